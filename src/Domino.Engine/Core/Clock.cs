@@ -1,0 +1,64 @@
+namespace Domino.Engine.Core;
+
+/// <summary>Game time (scaled) and real time of one world, advanced once per frame by the frame loop.</summary>
+public sealed class Clock
+{
+    /// <summary>Length of one physics step in game seconds.</summary>
+    public const float FixedDeltaTime = 0.02f;
+
+    /// <summary>At most this many fixed steps run in one frame; a longer stall is dropped.</summary>
+    public const int MaxFixedStepsPerFrame = 8;
+
+    private float _timeScale = 1f;
+
+    public float timeScale
+    {
+        get => _timeScale;
+        set => _timeScale = value < 0f || float.IsNaN(value) ? 0f : value;
+    }
+
+    public float deltaTime { get; private set; }
+    public float unscaledDeltaTime { get; private set; }
+    public double time { get; private set; }
+    public double realtimeSinceStartup { get; private set; }
+    public double timeSinceLevelLoad => time - _levelLoadTime;
+    public long frameCount { get; private set; }
+
+    /// <summary>Frames per second the window host aims for; 0 or less means unlimited.</summary>
+    public int targetFrameRate { get; set; } = 60;
+
+    /// <summary>True while fixed-step callbacks run, so <see cref="deltaTime"/> reads the fixed step.</summary>
+    public bool inFixedStep { get; internal set; }
+
+    public float fixedDeltaTime => FixedDeltaTime;
+
+    private double _levelLoadTime;
+    private double _fixedAccumulator;
+
+    internal void BeginFrame(float realDelta)
+    {
+        if (realDelta < 0f || float.IsNaN(realDelta)) realDelta = 0f;
+        unscaledDeltaTime = realDelta;
+        deltaTime = realDelta * _timeScale;
+        realtimeSinceStartup += realDelta;
+        time += deltaTime;
+        frameCount++;
+        _fixedAccumulator += deltaTime;
+    }
+
+    /// <summary>How many fixed steps this frame owes, with any surplus beyond the cap dropped.</summary>
+    internal int TakeFixedSteps()
+    {
+        int steps = (int)(_fixedAccumulator / FixedDeltaTime + 1e-6);
+        _fixedAccumulator -= steps * FixedDeltaTime;
+        if (_fixedAccumulator < 0) _fixedAccumulator = 0;
+        if (steps > MaxFixedStepsPerFrame)
+        {
+            steps = MaxFixedStepsPerFrame;
+            _fixedAccumulator = 0;
+        }
+        return steps;
+    }
+
+    internal void MarkLevelLoaded() => _levelLoadTime = time;
+}

@@ -1,0 +1,36 @@
+namespace Domino.Engine.Core;
+
+public enum LogLevel { Info, Warning, Error }
+
+/// <summary>The engine's log. The game may switch it off; the host decides where lines go.</summary>
+/// <remarks>The sink and the switch are per world thread so parallel tests keep their own lines.</remarks>
+public static class Log
+{
+    [ThreadStatic] private static bool _disabled;
+    [ThreadStatic] private static Action<LogLevel, string>? _sink;
+
+    /// <summary>When false every line is dropped.</summary>
+    public static bool Enabled
+    {
+        get => !_disabled;
+        set => _disabled = !value;
+    }
+
+    /// <summary>Receives every line while <see cref="Enabled"/>; standard error when unset.</summary>
+    public static Action<LogLevel, string>? Sink
+    {
+        get => _sink;
+        set => _sink = value;
+    }
+
+    public static void Info(string message) => Write(LogLevel.Info, message);
+    public static void Warning(string message) => Write(LogLevel.Warning, message);
+    public static void Error(string message) => Write(LogLevel.Error, message);
+
+    private static void Write(LogLevel level, string message)
+    {
+        if (_disabled) return;
+        if (_sink != null) _sink(level, message);
+        else Console.Error.WriteLine($"[{level}] {message}");
+    }
+}

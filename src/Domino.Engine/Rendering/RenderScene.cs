@@ -1,0 +1,32 @@
+namespace Domino.Engine.Rendering;
+
+/// <summary>What a host draws: the enabled renderers, cameras and lights of one world.</summary>
+public sealed class RenderScene
+{
+    private readonly List<MeshRenderer> _renderers = new();
+
+    public IReadOnlyList<MeshRenderer> renderers => _renderers;
+    public List<Camera> cameras { get; } = new();
+    public List<Light> lights { get; } = new();
+
+    /// <summary>Colour of the sky light that fills shadows.</summary>
+    public Color ambientColor { get; set; } = new(0.55f, 0.6f, 0.7f);
+
+    internal void Add(MeshRenderer renderer)
+    {
+        if (renderer.registryIndex >= 0) return;
+        renderer.registryIndex = _renderers.Count;
+        _renderers.Add(renderer);
+    }
+
+    internal void Remove(MeshRenderer renderer)
+    {
+        int index = renderer.registryIndex;
+        if (index < 0) return;
+        var last = _renderers[^1];
+        _renderers[index] = last;
+        last.registryIndex = index;
+        _renderers.RemoveAt(_renderers.Count - 1);
+        renderer.registryIndex = -1;
+    }
+}
