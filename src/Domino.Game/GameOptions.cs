@@ -1,0 +1,14 @@
+namespace Domino.Game;
+
+/// <summary>How the game is started: where it keeps its files, which stage it opens, whether it logs.</summary>
+public sealed record GameOptions
+{
+    /// <summary>Folder for preferences, skins and editor stages; null uses the default data folder.</summary>
+    public string? DataDir { get; init; }
+
+    /// <summary>Stage index to open instead of the saved one.</summary>
+    public int? Stage { get; init; }
+
+    /// <summary>Keep the log on; the game otherwise switches it off once it has started.</summary>
+    public bool Log { get; init; }
+}
