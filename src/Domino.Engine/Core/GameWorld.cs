@@ -21,6 +21,7 @@ public sealed class GameWorld
     private readonly CallbackSchedule _fixedUpdate = new(CallbackKind.FixedUpdate);
     private readonly List<Behaviour> _pendingStarts = new();
     private readonly List<SceneObject> _pendingDestroys = new();
+    internal readonly List<object?> locals = new();
 
     public GameWorld()
     {
