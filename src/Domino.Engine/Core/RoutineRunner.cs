@@ -34,11 +34,11 @@ internal sealed class RoutineRunner
 
     public void Tick(float gameDelta, float realDelta)
     {
-        // Routines started this frame already ran to their first yield; they wait from the next frame.
+        // Routines started before this pass count this frame; ones started during it wait for the next.
+        _running.AddRange(_started);
+        _started.Clear();
         for (int i = 0; i < _running.Count; i++)
             _running[i].Tick(gameDelta, realDelta, _world);
         _running.RemoveAll(r => !r.isRunning);
-        _running.AddRange(_started);
-        _started.Clear();
     }
 }

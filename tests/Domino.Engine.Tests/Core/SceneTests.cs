@@ -1,0 +1,55 @@
+using Domino.Engine.Core;
+using Domino.Engine.Hosting;
+
+namespace Domino.Engine.Tests.Core;
+
+public class SceneTests
+{
+    [Fact]
+    public void Loading_a_scene_replaces_its_objects_but_keeps_persistent_ones()
+    {
+        var host = new HeadlessHost();
+        var scenes = host.World.Scenes;
+        scenes.Register("A", _ => new SceneObject("fromA"));
+        scenes.Register("B", _ => new SceneObject("fromB"));
+        scenes.LoadSceneNow("A");
+        var keeper = new SceneObject("keeper");
+        SceneObject.DontDestroyOnLoad(keeper);
+        var fromA = SceneObject.Find("fromA")!;
+
+        scenes.LoadScene(1);
+        Assert.Equal("A", scenes.activeScene.name);
+        host.Step();
+
+        Assert.Equal("B", scenes.activeScene.name);
+        Assert.Equal(1, scenes.activeScene.buildIndex);
+        Assert.True(fromA.destroyed);
+        Assert.NotNull(SceneObject.Find("fromB"));
+        Assert.Same(keeper, SceneObject.Find("keeper"));
+    }
+
+    [Fact]
+    public void Find_by_name_and_by_path_sees_only_active_objects()
+    {
+        _ = new HeadlessHost();
+        var root = new SceneObject("SafeArea");
+        var image = new SceneObject("SplashImage");
+        image.transform.SetParent(root.transform);
+        Assert.Same(image, SceneObject.Find("SafeArea/SplashImage"));
+        Assert.Same(image, SceneObject.Find("SplashImage"));
+        Assert.Null(SceneObject.Find("SafeArea/Missing"));
+        image.SetActive(false);
+        Assert.Null(SceneObject.Find("SplashImage"));
+        Assert.Same(image.transform, root.transform.Find("SplashImage"));
+    }
+
+    [Fact]
+    public void World_locals_start_fresh_in_every_world()
+    {
+        var slot = new WorldLocal<int>(() => 7);
+        _ = new HeadlessHost();
+        slot.Value = 42;
+        _ = new HeadlessHost();
+        Assert.Equal(7, slot.Value);
+    }
+}
