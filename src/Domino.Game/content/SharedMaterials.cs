@@ -1,0 +1,14 @@
+using System.Collections.Concurrent;
+using Domino.Engine.Rendering;
+
+namespace Domino.Game.Content;
+
+/// <summary>One material per colour name, shared by every prop that uses it. Never tint these: they are process-wide.</summary>
+public static class SharedMaterials
+{
+    private static readonly ConcurrentDictionary<string, Material> Cache = new();
+
+    public static Material Get(string name, Color colour) => Cache.GetOrAdd(name, n => new Material(n, colour));
+
+    public static Material Get(string hex) => Get(hex, Color.FromHex(hex));
+}
