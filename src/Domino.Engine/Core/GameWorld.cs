@@ -1,6 +1,7 @@
 using Domino.Engine.Input;
 using Domino.Engine.Physics;
 using Domino.Engine.Rendering;
+using Domino.Engine.Storage;
 using Domino.Engine.Tweens;
 
 namespace Domino.Engine.Core;
@@ -54,6 +55,10 @@ public sealed class GameWorld
     public TweenEngine Tweens { get; }
     public InputState Input { get; }
     public RenderScene Rendering { get; }
+
+    /// <summary>The player's preferences; kept in memory unless the host gives the world a store on disk.</summary>
+    public PreferencesStore Preferences { get; set; } = PreferencesStore.InMemory();
+
     public WorldFrameProvider FrameProvider { get; }
     internal RoutineRunner Routines { get; }
 

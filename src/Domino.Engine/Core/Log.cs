@@ -27,10 +27,15 @@ public static class Log
     public static void Warning(string message) => Write(LogLevel.Warning, message);
     public static void Error(string message) => Write(LogLevel.Error, message);
 
-    private static void Write(LogLevel level, string message)
+    /// <summary>The calling thread's switch and sink, for work that finishes on another thread.</summary>
+    public static LogContext Capture() => new(!_disabled, _sink);
+
+    private static void Write(LogLevel level, string message) => Write(!_disabled, _sink, level, message);
+
+    internal static void Write(bool enabled, Action<LogLevel, string>? sink, LogLevel level, string message)
     {
-        if (_disabled) return;
-        if (_sink != null) _sink(level, message);
+        if (!enabled) return;
+        if (sink != null) sink(level, message);
         else Console.Error.WriteLine($"[{level}] {message}");
     }
 }
