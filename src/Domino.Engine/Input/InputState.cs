@@ -1,13 +1,35 @@
+using System.Numerics;
 using Domino.Engine.Core;
 
 namespace Domino.Engine.Input;
 
 /// <summary>Pointer, touch and keyboard state of one world, fed by its host and dispatched at the start of each frame.</summary>
+/// <remarks>
+/// Each frame the host (or a test) reports what is pressed now: <see cref="ReportFinger"/> for every
+/// finger that touches, <see cref="ReportKey"/> for every key held, <see cref="ReportMouse"/> once.
+/// The mouse's left button is reported as finger 0 by the desktop host.
+/// </remarks>
 public sealed class InputState
 {
     private readonly GameWorld _world;
 
     internal InputState(GameWorld world) => _world = world;
 
-    internal void DispatchFrame() => _ = _world;
+    public TouchInput touch { get; } = new();
+    public KeyboardState keyboard { get; } = new();
+    public MouseState mouse { get; } = new();
+
+    public void ReportFinger(int index, Vector2 screenPosition) => touch.Report(index, screenPosition);
+
+    public void ReportKey(KeyCode key) => keyboard.Report(key);
+
+    public void ReportMouse(Vector2 pointer, float scroll, bool left, bool right = false, bool middle = false) =>
+        mouse.Report(pointer, scroll, left, right, middle);
+
+    internal void DispatchFrame()
+    {
+        keyboard.Advance();
+        mouse.Advance();
+        touch.Dispatch(_world.Clock.unscaledDeltaTime, _world.Screen.dpi, _world.Report);
+    }
 }
