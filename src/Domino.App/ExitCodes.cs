@@ -1,0 +1,11 @@
+namespace Domino.App;
+
+/// <summary>The process exit codes scripts can rely on.</summary>
+internal static class ExitCodes
+{
+    public const int Ok = 0;
+    public const int CheckFailed = 1;
+
+    /// <summary>Bad usage, or no display to open a window on.</summary>
+    public const int Usage = 2;
+}

@@ -1,0 +1,18 @@
+using Domino.Engine.Hosting;
+using Domino.Game;
+
+namespace Domino.App;
+
+/// <summary>Runs the game with no window for a number of frames and reports the state it reached.</summary>
+internal static class HeadlessRunner
+{
+    public static int Run(AppOptions options, TextWriter output)
+    {
+        var host = new HeadlessHost();
+        DominoGame.Install(host.World, options.ToGameOptions());
+        host.Step(options.Frames ?? AppOptions.DefaultFrames);
+        // Scripts read the outcome from this line, so it stays the last one.
+        output.WriteLine($"state: {DominoGame.StateName(host.World)}");
+        return ExitCodes.Ok;
+    }
+}

@@ -1,0 +1,123 @@
+using Domino.Engine.Core;
+
+namespace Domino.Engine.Raylib;
+
+// Inside the namespace, so that Raylib names the API class rather than this namespace.
+using Raylib_cs;
+
+/// <summary>Runs a world in a native window: one <see cref="GameWorld.Tick"/> and one drawing per frame.</summary>
+/// <remarks>
+/// Raylib keeps one window per process, so one host runs at a time, on the thread that calls
+/// <see cref="Run"/>. The world's screen size, DPI and full-screen flag follow the window every frame.
+/// </remarks>
+public sealed class DesktopHost
+{
+    /// <summary>A longer frame (a stall, a debugger pause) counts as this long, so the game never leaps.</summary>
+    public const float MaxFrameDelta = 0.1f;
+
+    public const int ExitOk = 0;
+    public const int ExitFailed = 1;
+    public const int ExitNoDisplay = 2;
+
+    private readonly DesktopHostOptions _options;
+    private int _appliedFrameRate = int.MinValue;
+    private bool _focused = true;
+
+    public DesktopHost(GameWorld world, DesktopHostOptions? options = null)
+    {
+        World = world;
+        _options = options ?? new DesktopHostOptions();
+        if (_options.Frames is < 1) throw new ArgumentOutOfRangeException(nameof(options), "frames must be at least 1");
+        if (_options.ScreenshotPath != null && _options.Frames == null)
+            throw new ArgumentException("a screenshot needs a number of frames", nameof(options));
+    }
+
+    public GameWorld World { get; }
+
+    /// <summary>Opens the window and runs until it is closed or the frames are done.</summary>
+    /// <returns><see cref="ExitOk"/>; <see cref="ExitFailed"/> when the screenshot could not be written; <see cref="ExitNoDisplay"/> without a display.</returns>
+    public int Run()
+    {
+        if (!DisplayCheck.IsAvailable() || !OpenWindow())
+        {
+            _options.Errors.WriteLine(DisplayCheck.NoDisplayMessage);
+            return ExitNoDisplay;
+        }
+        int exitCode = ExitOk;
+        var renderer = new SceneRenderer();
+        try
+        {
+            for (int frame = 1; !Raylib.WindowShouldClose(); frame++)
+            {
+                bool last = frame == _options.Frames;
+                RunFrame(renderer, last, ref exitCode);
+                if (last) break;
+            }
+            World.NotifyQuit();
+        }
+        finally
+        {
+            renderer.Dispose();
+            Raylib.CloseWindow();
+        }
+        return exitCode;
+    }
+
+    private bool OpenWindow()
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.Msaa4xHint | ConfigFlags.ResizableWindow);
+        Raylib.InitWindow(_options.Width, _options.Height, _options.Title);
+        if (!Raylib.IsWindowReady()) return false;
+        // Escape belongs to the game, not to closing the window.
+        Raylib.SetExitKey(KeyboardKey.Null);
+        int monitor = Raylib.GetCurrentMonitor();
+        var (width, height) = WindowMetrics.Fit(_options.Width, _options.Height, Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
+        if (width != _options.Width || height != _options.Height) Raylib.SetWindowSize(width, height);
+        return true;
+    }
+
+    private void RunFrame(SceneRenderer renderer, bool last, ref int exitCode)
+    {
+        if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
+        ApplyTargetFrameRate();
+        UpdateScreen();
+        UpdateFocus();
+        World.Tick(Math.Clamp(Raylib.GetFrameTime(), 0f, MaxFrameDelta));
+        Raylib.BeginDrawing();
+        renderer.Draw(World);
+        // The back buffer is only defined until it is presented.
+        if (last && _options.ScreenshotPath is { } path && !Screenshot.Save(path))
+        {
+            _options.Errors.WriteLine($"could not write the screenshot to {path}");
+            exitCode = ExitFailed;
+        }
+        Raylib.EndDrawing();
+    }
+
+    private void ApplyTargetFrameRate()
+    {
+        int rate = Math.Max(0, World.Clock.targetFrameRate);
+        if (rate == _appliedFrameRate) return;
+        Raylib.SetTargetFPS(rate);
+        _appliedFrameRate = rate;
+    }
+
+    private void UpdateScreen()
+    {
+        var screen = World.Screen;
+        screen.width = Raylib.GetRenderWidth();
+        screen.height = Raylib.GetRenderHeight();
+        int monitor = Raylib.GetCurrentMonitor();
+        screen.dpi = WindowMetrics.Dpi(Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorPhysicalWidth(monitor));
+        screen.fullScreen = Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode) || Raylib.IsWindowFullscreen();
+    }
+
+    private void UpdateFocus()
+    {
+        bool focused = Raylib.IsWindowFocused();
+        if (focused == _focused) return;
+        _focused = focused;
+        World.NotifyFocus(focused);
+    }
+}

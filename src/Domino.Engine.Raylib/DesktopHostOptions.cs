@@ -1,0 +1,20 @@
+namespace Domino.Engine.Raylib;
+
+/// <summary>How a <see cref="DesktopHost"/> opens its window and when it stops on its own.</summary>
+public sealed record DesktopHostOptions
+{
+    public string Title { get; init; } = "Domino";
+
+    /// <summary>Wanted window size in pixels; shrunk to the same shape when the monitor is smaller.</summary>
+    public int Width { get; init; } = 720;
+    public int Height { get; init; } = 1280;
+
+    /// <summary>Frames to run before closing; null runs until the window is closed.</summary>
+    public int? Frames { get; init; }
+
+    /// <summary>A PNG written from the last frame; needs <see cref="Frames"/>.</summary>
+    public string? ScreenshotPath { get; init; }
+
+    /// <summary>Where the host reports why it could not run.</summary>
+    public TextWriter Errors { get; init; } = Console.Error;
+}
