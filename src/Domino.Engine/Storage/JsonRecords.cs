@@ -12,6 +12,8 @@ namespace Domino.Engine.Storage;
 /// leaves the record untouched: every value is converted before the first one is assigned.
 /// Non-ASCII text is written as it is (not escaped); the files are data, never embedded in HTML.
 /// Members that must not be stored (computed properties) carry <c>[JsonIgnore]</c>.
+/// Keep a record's data in the fields of one class: the serializer writes properties before fields, and a
+/// derived class's members before its base class's.
 /// </remarks>
 public static class JsonRecords
 {
