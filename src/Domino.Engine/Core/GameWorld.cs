@@ -35,7 +35,7 @@ public sealed class GameWorld
         _current = this;
         Scenes = new SceneManager();
         Physics = new PhysicsWorld(this);
-        Tweens = new TweenEngine();
+        Tweens = new TweenEngine(this);
         Input = new InputState(this);
         Rendering = new RenderScene();
         _current = previous ?? this;
