@@ -1,9 +1,10 @@
 using Domino.Engine.Core;
+using Domino.Engine.Storage;
 using Domino.Game.Content;
 
 namespace Domino.Game;
 
-/// <summary>Installs the game into a world: its scenes, its resources, and the first scene.</summary>
+/// <summary>Installs the game into a world: its preferences, its resources, its scenes, and the first scene.</summary>
 public static class DominoGame
 {
     public const string GameSceneName = "_DominoGameScene";
@@ -11,10 +12,20 @@ public static class DominoGame
     public static void Install(GameWorld world, GameOptions options)
     {
         world.MakeCurrent();
-        world.Scenes.Register(GameSceneName, DioramaScene.Build);
+        world.Preferences = PreferencesStore.InFolder(DataFolder.Create(options.DataDir));
+        GameLogSwitch.keepLogging = options.Log;
+        world.Resources.Register(StageAssetManagement.ResourceName, () => new StageAssetManagement(PrototypeCatalogue.All(), StageTexts.All));
+        world.Resources.Register(GameManager.ResourceName, () => new GameManager());
+        world.Scenes.Register(GameSceneName, GameScene.Build);
+        _ = GameManager.instance;
+        if (options.Stage is int stage) GameManager.currentStage = stage;
         world.Scenes.LoadSceneNow(GameSceneName);
     }
 
     /// <summary>The game state's name, for the last line of a headless run.</summary>
-    public static string StateName(GameWorld world) => "TITLE";
+    public static string StateName(GameWorld world)
+    {
+        world.MakeCurrent();
+        return GameManager.state.ToString();
+    }
 }

@@ -6,8 +6,7 @@ namespace Domino.Engine.Core;
 /// <remarks>A fresh world starts with the default value, so tests and parallel runs never see another world's state.</remarks>
 public sealed class WorldLocal<T>
 {
-    private static int _nextId = -1;
-    private readonly int _id = Interlocked.Increment(ref _nextId);
+    private readonly int _id = WorldLocalIds.Next();
     private readonly Func<T>? _initial;
 
     public WorldLocal(Func<T>? initial = null) => _initial = initial;

@@ -12,8 +12,13 @@ namespace Domino.Engine.Input;
 public sealed class InputState
 {
     private readonly GameWorld _world;
+    private readonly Action<Exception, string> _report;
 
-    internal InputState(GameWorld world) => _world = world;
+    internal InputState(GameWorld world)
+    {
+        _world = world;
+        _report = world.Report;
+    }
 
     public TouchInput touch { get; } = new();
     public KeyboardState keyboard { get; } = new();
@@ -30,6 +35,6 @@ public sealed class InputState
     {
         keyboard.Advance();
         mouse.Advance();
-        touch.Dispatch(_world.Clock.unscaledDeltaTime, _world.Screen.dpi, _world.Report);
+        touch.Dispatch(_world.Clock.unscaledDeltaTime, _world.Screen.dpi, _report);
     }
 }

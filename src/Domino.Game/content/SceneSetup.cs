@@ -7,40 +7,58 @@ namespace Domino.Game.Content;
 /// <summary>The camera, lights and floor every game scene starts from.</summary>
 public static class SceneSetup
 {
-    public const float FloorSize = 1.2f;
-    public const float FloorThickness = 0.1f;
+    /// <summary>The floor's extent: x from -HalfWidth to HalfWidth, z from -HalfDepth to HalfDepth, top at y 0.</summary>
+    public const float HalfWidth = 1.6f;
+    public const float HalfDepth = 2.4f;
+    public const float PlateThickness = 0.04f;
+    public const float BaseThickness = 0.16f;
 
-    public static Camera AddCameraAndLights()
+    public sealed record Lights(Light key, Light fill);
+
+    public static Camera AddCamera()
     {
         var camObj = new SceneObject("Main Camera") { tag = Camera.MainCameraTag };
-        camObj.transform.position = new Vector3(0f, 2.1f, -1.25f);
-        camObj.transform.LookAt(new Vector3(0f, 0f, -0.05f));
+        camObj.transform.position = new Vector3(0f, 6.2f, -4.6f);
+        camObj.transform.LookAt(new Vector3(0f, 0f, -0.25f));
         var camera = camObj.AddComponent<Camera>();
         camera.fieldOfView = 40f;
+        camera.farClipPlane = 40f;
         camera.backgroundColor = Palette.Sky;
-
-        var key = new SceneObject("Key Light");
-        key.transform.rotation = EulerAngles.ToQuaternion(50f, 30f, 0f);
-        var keyLight = key.AddComponent<Light>();
-        keyLight.color = Color.FromHex("#fff1dc");
-        keyLight.intensity = 0.95f;
-
-        var fill = new SceneObject("Fill Light");
-        fill.transform.rotation = EulerAngles.ToQuaternion(35f, 220f, 0f);
-        var fillLight = fill.AddComponent<Light>();
-        fillLight.color = Color.FromHex("#c9dcff");
-        fillLight.intensity = 0.35f;
         return camera;
     }
 
-    public static SceneObject AddFloor(Color colour)
+    public static Lights AddLights()
+    {
+        var key = new SceneObject("Key Light");
+        key.transform.rotation = EulerAngles.ToQuaternion(55f, -35f, 0f);
+        var keyLight = key.AddComponent<Light>();
+        keyLight.color = Color.FromHex("#fff1dc");
+        keyLight.intensity = 0.8f;
+
+        var fill = new SceneObject("Fill Light");
+        fill.transform.rotation = EulerAngles.ToQuaternion(35f, 150f, 0f);
+        var fillLight = fill.AddComponent<Light>();
+        fillLight.color = Color.FromHex("#c9dcff");
+        fillLight.intensity = 0.6f;
+        return new Lights(keyLight, fillLight);
+    }
+
+    /// <summary>The floor: a tintable plate on layer 31 over a darker soil base.</summary>
+    public static SceneObject AddFloor(Material plate)
     {
         var floor = new SceneObject("Floor") { layer = 31, tag = "Player" };
-        floor.transform.position = new Vector3(0f, -FloorThickness / 2f, 0f);
-        floor.transform.localScale = new Vector3(FloorSize, FloorThickness, FloorSize);
-        var r = floor.AddComponent<MeshRenderer>();
-        r.mesh = SharedMeshes.UnitBox;
-        r.material = new Material("Floor", colour);
+        floor.transform.position = new Vector3(0f, -PlateThickness / 2f, 0f);
+        floor.transform.localScale = new Vector3(HalfWidth * 2f, PlateThickness, HalfDepth * 2f);
+        var top = floor.AddComponent<MeshRenderer>();
+        top.mesh = SharedMeshes.UnitBox;
+        top.material = plate;
+
+        var soil = new SceneObject("Soil");
+        soil.transform.position = new Vector3(0f, -PlateThickness - BaseThickness / 2f, 0f);
+        soil.transform.localScale = new Vector3(HalfWidth * 2f - 0.04f, BaseThickness, HalfDepth * 2f - 0.04f);
+        var side = soil.AddComponent<MeshRenderer>();
+        side.mesh = SharedMeshes.UnitBox;
+        side.material = SharedMaterials.Get("Soil", Palette.FloorSide);
         return floor;
     }
 }

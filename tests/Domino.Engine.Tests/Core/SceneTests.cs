@@ -44,11 +44,14 @@ public class SceneTests
     }
 
     [Fact]
-    public void World_locals_start_fresh_in_every_world()
+    public void World_locals_start_fresh_in_every_world_and_never_share_a_slot()
     {
         var slot = new WorldLocal<int>(() => 7);
+        var other = new WorldLocal<string>(() => "x");
         _ = new HeadlessHost();
         slot.Value = 42;
+        Assert.Equal("x", other.Value);
+        Assert.Equal(42, slot.Value);
         _ = new HeadlessHost();
         Assert.Equal(7, slot.Value);
     }

@@ -1,0 +1,23 @@
+using Domino.Engine.Core;
+
+namespace Domino.Game;
+
+/// <summary>Finds a stage to play when the requested one cannot be read, so a broken file never leaves the player waiting.</summary>
+public static class StageFallback
+{
+    /// <summary>The first stage after <paramref name="broken"/> whose text reads, preloaded; -1 when none does.</summary>
+    public static int nextReadableStage(StageAssetManagement assets, int broken)
+    {
+        for (int step = 1; step < assets.maxStage; step++)
+        {
+            int candidate = (broken + step) % assets.maxStage;
+            if (assets.isBroken(candidate)) continue;
+            assets.preloadStage(candidate);
+            if (assets.isBroken(candidate)) continue;
+            Log.Warning($"stage {broken} cannot be read, playing stage {candidate} instead");
+            return candidate;
+        }
+        Log.Error("no stage can be read");
+        return -1;
+    }
+}

@@ -1,0 +1,184 @@
+using System.Collections;
+using System.Numerics;
+using Domino.Engine.Core;
+using R3;
+
+namespace Domino.Game;
+
+/// <summary>Turns stage records into the diorama from pooled objects, links trains to gates, and rebuilds on demand.</summary>
+public sealed class StageLoader : Behaviour
+{
+    private const float FirstWagonOffset = 1.015f;
+    private const float WagonSpacing = 0.59f;
+
+    private static readonly WorldLocal<StageLoader?> _instance = new();
+
+    private readonly Dictionary<int, ObjectBase> _trainLinker = new();
+    private StagePlacement _stagePlacement = null!;
+    private ChangeMaterialTint? _cmt;
+    private BGMToggler? _bgmToggler;
+    private StageSaver _stageData = new();
+    private int _stageNumber = -1;
+
+    /// <summary>Authored per stage index: the overlay that teaches that stage, if any.</summary>
+    public SceneObject?[] _tutorials = Array.Empty<SceneObject?>();
+
+    public static StageLoader? instance
+    {
+        get => _instance.Value;
+        private set => _instance.Value = value;
+    }
+
+    public Subject<Vector3> onFall => _stagePlacement.onFall;
+    public int stageNumber => _stageNumber;
+    public StageSaver stageData => _stageData;
+    public StagePlacement placement => _stagePlacement;
+
+    protected override void Awake()
+    {
+        if (instance != null && instance != this)
+        {
+            SceneObject.Destroy(sceneObject);
+            return;
+        }
+        instance = this;
+        SceneObject.DontDestroyOnLoad(sceneObject);
+        _stagePlacement = sceneObject.GetComponent<StagePlacement>() ?? sceneObject.AddComponent<StagePlacement>();
+        _cmt = sceneObject.GetComponent<ChangeMaterialTint>();
+        _bgmToggler = sceneObject.GetComponent<BGMToggler>();
+        StageAssetManagement.instance!.initialize();
+    }
+
+    protected override void OnDestroy()
+    {
+        if (instance == this) instance = null;
+    }
+
+    public void preloadStage(int stageNumber)
+    {
+        Log.Info("preloading stage: " + stageNumber);
+        StageAssetManagement.instance!.preloadStage(stageNumber);
+    }
+
+    /// <summary>Asks for the current stage every second frame until it is built.</summary>
+    public IEnumerator tryLoadCurrentStage()
+    {
+        while (!loadStage(GameManager.currentStage, true))
+        {
+            yield return null;
+            yield return null;
+        }
+    }
+
+    public bool loadStage(int stageNumber, bool loadInstantly)
+    {
+        if (stageNumber < 0) stageNumber = GameManager.currentStage;
+        if (stageNumber == _stageNumber)
+        {
+            Log.Info("restart same stage: " + stageNumber);
+            instantiateLoadedStage();
+            return true;
+        }
+        var assets = StageAssetManagement.instance!;
+        var record = assets.getPreloadedStage(stageNumber);
+        if (record == null && assets.isBroken(stageNumber))
+        {
+            int readable = StageFallback.nextReadableStage(assets, stageNumber);
+            if (readable < 0) return false;
+            if (stageNumber == GameManager.currentStage) GameManager.currentStage = readable;
+            return loadStage(readable, loadInstantly);
+        }
+        if (record == null)
+        {
+            Log.Warning(string.Format("Failed to retrieve preloaded data: {0}", stageNumber));
+            return false;
+        }
+        Log.Info("instantiating preloaded stage: " + stageNumber);
+        _stageData.Clone(record);
+        _stageNumber = stageNumber;
+        if (loadInstantly) instantiateLoadedStage();
+        return true;
+    }
+
+    public void instantiateLoadedStage()
+    {
+        if (_stageNumber < 0)
+        {
+            Log.Warning("nothing loaded yet");
+            return;
+        }
+        _stagePlacement.cleanUpPlacementList();
+        _trainLinker.Clear();
+        var assets = StageAssetManagement.instance!;
+        foreach (var record in _stageData.data) place(assets, record);
+        _cmt?.setTint(_stageData.backgroundColor);
+        _bgmToggler?.changeBgm(_stageData.environment);
+        int drawings = Math.Max(_stageData.dragCount, 1);
+        DragPointsRecorder.CURRENT_DRAG_COUNT = drawings;
+        DragPointsRecorder.MAX_DRAG_COUNT = drawings;
+        for (int i = 0; i < _tutorials.Length; i++) _tutorials[i]?.SetActive(i == _stageNumber);
+    }
+
+    public void cleanUp() => _stagePlacement.cleanUpPlacementList();
+
+    public void addObject(ObjectBase go) => _stagePlacement.tryAddToPlacement(go);
+
+    public void matchLinker(int id, Train train)
+    {
+        if (!_trainLinker.Remove(id, out var waiting))
+        {
+            _trainLinker[id] = train;
+            return;
+        }
+        if (waiting is CrossingGate gate) gate.linkedTrain = train;
+    }
+
+    public void matchLinker(int id, CrossingGate gate)
+    {
+        if (!_trainLinker.Remove(id, out var waiting))
+        {
+            _trainLinker[id] = gate;
+            return;
+        }
+        if (waiting is Train train) gate.linkedTrain = train;
+    }
+
+    private void place(StageAssetManagement assets, StageObjectData record)
+    {
+        var obj = assets.getProp(record.type);
+        if (obj == null) return;
+        obj.transform.SetPositionAndRotation(record.position.ToVector3(), record.rotation.ToRotation());
+        if (obj is CrossingGate gate)
+        {
+            gate.gateID = record.GateKey();
+            matchLinker(gate.gateID, gate);
+        }
+        else if (obj is Train train)
+        {
+            setUpTrain(assets, train, record);
+        }
+        obj.transform.SetParent(transform);
+        obj.initialize();
+        if (obj is Domino domino) domino.lateCollider();
+        _stagePlacement.tryAddToPlacement(obj);
+    }
+
+    private void setUpTrain(StageAssetManagement assets, Train train, StageObjectData record)
+    {
+        var p = record.Train();
+        train.destination = p.Destination(train.transform.position.Y);
+        train.duration = p.duration;
+        train.numberOfTails = p.numberOfTails;
+        for (int i = 0; i < p.numberOfTails; i++)
+        {
+            var wagon = assets.getProp(OBJ_TYPE.Train1);
+            if (wagon == null) break;
+            wagon.transform.SetParent(train.transform, false);
+            wagon.transform.localPosition = new Vector3(-(i * WagonSpacing + FirstWagonOffset), 0f, 0f);
+            wagon.transform.localRotation = Quaternion.Identity;
+            _stagePlacement.tryAddToPlacement(wagon);
+        }
+        train.gateID = p.gateID;
+        matchLinker(train.gateID, train);
+    }
+}

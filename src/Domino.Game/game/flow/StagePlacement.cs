@@ -1,0 +1,101 @@
+using System.Numerics;
+using Domino.Engine.Core;
+using R3;
+
+namespace Domino.Game;
+
+/// <summary>The bookkeeping of one built stage: placed objects in order, drawn dominoes per drawing, and the fall stream.</summary>
+public sealed class StagePlacement : Behaviour
+{
+    private readonly List<ObjectBase?> _placements = new();
+    private readonly Dictionary<int, List<Domino>> _draggedDominos = new();
+    private int _objectIndex;
+    private Domino? _firstDomino;
+
+    /// <summary>World positions of dominoes reaching the floor, as they happen; no history.</summary>
+    public readonly Subject<Vector3> onFall = new();
+
+    public IReadOnlyList<ObjectBase?> placements => _placements;
+    public int placedCount => _objectIndex;
+    public int drawingCount => _draggedDominos.Count;
+
+    public void tryAddToPlacement(ObjectBase go)
+    {
+        if (_objectIndex < _placements.Count) _placements[_objectIndex] = go;
+        else _placements.Add(go);
+        _objectIndex++;
+    }
+
+    public void cleanUpPlacementList()
+    {
+        var assets = StageAssetManagement.instance!;
+        for (int i = 0; i < _placements.Count; i++)
+        {
+            var placed = _placements[i];
+            if (placed == null) continue;
+            placed.transform.SetParent(null);
+            assets.returnProp(placed);
+            _placements[i] = null;
+        }
+        foreach (var dominos in _draggedDominos.Values)
+        {
+            foreach (var domino in dominos) Recycle(domino, assets);
+            dominos.Clear();
+        }
+        _draggedDominos.Clear();
+        _objectIndex = 0;
+        _firstDomino = null;
+    }
+
+    public void addDomino(int index, Domino domino)
+    {
+        _firstDomino ??= domino;
+        if (!_draggedDominos.TryGetValue(index, out var dominos))
+        {
+            dominos = new List<Domino>();
+            _draggedDominos.Add(index, dominos);
+        }
+        dominos.Add(domino);
+    }
+
+    public bool removePlacedDomino(int index)
+    {
+        if (!_draggedDominos.TryGetValue(index, out var dominos))
+        {
+            Log.Info($"dictionary does not contain the key {index}");
+            return false;
+        }
+        var assets = StageAssetManagement.instance!;
+        foreach (var domino in dominos) Recycle(domino, assets);
+        dominos.Clear();
+        _draggedDominos.Remove(index);
+        if (_draggedDominos.Count == 0) _firstDomino = null;
+        return true;
+    }
+
+    public void enableDominos()
+    {
+        foreach (var dominos in _draggedDominos.Values)
+            foreach (var domino in dominos) domino.lateCollider();
+    }
+
+    public Domino? getFirstDomino() => _firstDomino;
+
+    public void invokeStartPos()
+    {
+        foreach (var placed in _placements)
+        {
+            if (placed == null || placed.type != OBJ_TYPE.START_POS) continue;
+            placed.sceneObject.GetComponent<IInteractable>()?.interact();
+            return;
+        }
+    }
+
+    /// <summary>Sends a drawn domino home, first stopping its pop animation so it comes back at full size.</summary>
+    private static void Recycle(Domino domino, StageAssetManagement assets)
+    {
+        domino.cancelPop();
+        domino.transform.SetParent(null);
+        assets.returnProp(domino);
+    }
+}

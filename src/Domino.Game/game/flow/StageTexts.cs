@@ -1,0 +1,29 @@
+using System.Reflection;
+
+namespace Domino.Game;
+
+/// <summary>The stage files embedded in the game, in the order of their names.</summary>
+public static class StageTexts
+{
+    private const string Prefix = "stages/";
+    private static readonly Lazy<TextResource[]> Shipped = new(Read);
+
+    public static TextResource[] All => Shipped.Value;
+
+    private static TextResource[] Read()
+    {
+        var assembly = typeof(StageTexts).Assembly;
+        return assembly.GetManifestResourceNames()
+            .Where(n => n.StartsWith(Prefix, StringComparison.Ordinal) && n.EndsWith(".json", StringComparison.Ordinal))
+            .OrderBy(n => n, StringComparer.Ordinal)
+            .Select(n => new TextResource(n[Prefix.Length..], ReadText(assembly, n)))
+            .ToArray();
+    }
+
+    private static string ReadText(Assembly assembly, string name)
+    {
+        using var stream = assembly.GetManifestResourceStream(name)!;
+        using var reader = new StreamReader(stream);
+        return reader.ReadToEnd();
+    }
+}
