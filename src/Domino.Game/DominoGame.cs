@@ -14,7 +14,7 @@ public static class DominoGame
         world.MakeCurrent();
         world.Preferences = PreferencesStore.InFolder(DataFolder.Create(options.DataDir));
         GameLogSwitch.keepLogging = options.Log;
-        world.Resources.Register(StageAssetManagement.ResourceName, () => new StageAssetManagement(PrototypeCatalogue.All(), StageTexts.All));
+        world.Resources.Register(StageAssetManagement.ResourceName, () => new StageAssetManagement(PrototypeCatalogue.All(), options.Stages?.ToArray() ?? StageTexts.All));
         world.Resources.Register(GameManager.ResourceName, () => new GameManager());
         world.Scenes.Register(GameSceneName, GameScene.Build);
         _ = GameManager.instance;

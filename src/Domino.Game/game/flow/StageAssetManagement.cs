@@ -75,6 +75,7 @@ public sealed class StageAssetManagement : ScriptableAsset
             return;
         }
         _preloadBuffer.reset();
+        if (isBroken(stageNumber)) return;
         var text = loadStageData(stageNumber);
         if (!StageText.TryRead(text.name, text.text, _preloadBuffer.stageData, out var fault))
         {

@@ -1,0 +1,10 @@
+using Domino.Engine.Core;
+
+namespace Domino.Game.Tests.Support;
+
+public static class SceneQueries
+{
+    /// <summary>Active components of a type under a behaviour's object, itself included.</summary>
+    public static List<T> GetComponentsInChildrenOf<T>(this Behaviour owner) where T : class =>
+        owner.sceneObject.GetComponentsInChildren<T>();
+}

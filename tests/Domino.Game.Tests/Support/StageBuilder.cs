@@ -1,0 +1,33 @@
+using System.Numerics;
+using Domino.Engine.Core;
+using Domino.Engine.Storage;
+
+namespace Domino.Game.Tests.Support;
+
+/// <summary>Writes small stage texts for tests, the way the editor writes them.</summary>
+public sealed class StageBuilder
+{
+    private readonly List<StageObjectData> _objects = new();
+    private int _dragCount = 1;
+
+    public StageBuilder Add(OBJ_TYPE type, float x, float z, float yaw = 0f, float y = 0f, params int[] parameters)
+    {
+        _objects.Add(new StageObjectData(type, new Vector3(x, y, z), EulerAngles.ToQuaternion(0, yaw, 0), parameters));
+        return this;
+    }
+
+    public StageBuilder Drawings(int count)
+    {
+        _dragCount = count;
+        return this;
+    }
+
+    public TextResource Text(string name)
+    {
+        var record = new StageSaver { fileName = name, data = _objects.ToArray(), dragCount = _dragCount };
+        return new TextResource(name, JsonRecords.Serialize(record));
+    }
+
+    /// <summary>The smallest playable stage: a start and a goal.</summary>
+    public static StageBuilder Basic() => new StageBuilder().Add(OBJ_TYPE.START_POS, 0, -1.5f).Add(OBJ_TYPE.GOAL_OBJ, 0, 1.5f);
+}
