@@ -58,7 +58,9 @@ internal sealed class CommandLineParser
 
     private static void RequireAtLeast(OptionResult result, Option<int?> option, int least)
     {
-        if (result.GetValueOrDefault<int?>() < least) result.AddError($"{option.Name} must be {least} or more");
+        // A value that is no number at all has its own parse error already.
+        if (result.Tokens is [var token] && int.TryParse(token.Value, out int value) && value < least)
+            result.AddError($"{option.Name} must be {least} or more");
     }
 
     private static void RequirePng(OptionResult result)

@@ -9,10 +9,8 @@ internal static class WindowRunner
 {
     public static int Run(AppOptions options, TextWriter errors)
     {
-        var world = new GameWorld();
-        DominoGame.Install(world, options.ToGameOptions());
         int? frames = options.ScreenshotPath != null ? options.Frames ?? AppOptions.DefaultFrames : options.Frames;
-        var host = new DesktopHost(world, new DesktopHostOptions { Frames = frames, ScreenshotPath = options.ScreenshotPath, Errors = errors });
-        return host.Run();
+        var host = new DesktopHost(new GameWorld(), new DesktopHostOptions { Frames = frames, ScreenshotPath = options.ScreenshotPath, Errors = errors });
+        return host.Run(world => DominoGame.Install(world, options.ToGameOptions()));
     }
 }

@@ -35,8 +35,9 @@ public sealed class DesktopHost
     public GameWorld World { get; }
 
     /// <summary>Opens the window and runs until it is closed or the frames are done.</summary>
+    /// <param name="install">Fills the world once the window is open, so the game starts with the real screen size; nothing runs without a display.</param>
     /// <returns><see cref="ExitOk"/>; <see cref="ExitFailed"/> when the screenshot could not be written; <see cref="ExitNoDisplay"/> without a display.</returns>
-    public int Run()
+    public int Run(Action<GameWorld>? install = null)
     {
         if (!DisplayCheck.IsAvailable() || !OpenWindow())
         {
@@ -47,6 +48,9 @@ public sealed class DesktopHost
         var renderer = new SceneRenderer();
         try
         {
+            UpdateScreen();
+            World.MakeCurrent();
+            install?.Invoke(World);
             for (int frame = 1; !Raylib.WindowShouldClose(); frame++)
             {
                 bool last = frame == _options.Frames;

@@ -1,0 +1,12 @@
+using Domino.Engine.Raylib;
+
+namespace Domino.Game.Tests.Window;
+
+/// <summary>A fact that needs an X display; skipped with a message without one (CI always has one).</summary>
+public sealed class DisplayFactAttribute : FactAttribute
+{
+    public DisplayFactAttribute()
+    {
+        if (!DisplayCheck.IsAvailable()) Skip = "needs a display: run under xvfb-run";
+    }
+}
