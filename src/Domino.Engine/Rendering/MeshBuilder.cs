@@ -86,6 +86,71 @@ public static class MeshBuilder
         return new Mesh(name, verts.ToArray(), norms.ToArray(), idx.ToArray());
     }
 
+    /// <summary>A triangular prism for roofs: its ridge runs along x at y = +height/2, its base spans z from -depth/2 to +depth/2 at y = -height/2.</summary>
+    public static Mesh Prism(string name, Vector3 size)
+    {
+        var h = size / 2f;
+        var verts = new List<Vector3>();
+        var norms = new List<Vector3>();
+        var idx = new List<int>();
+        var inside = new Vector3(0, -h.Y / 3f, 0);
+        void Flat(params Vector3[] corners)
+        {
+            int start = verts.Count;
+            var n = Vector3.Normalize(Vector3.Cross(corners[1] - corners[0], corners[2] - corners[0]));
+            if (Vector3.Dot(n, corners[0] - inside) < 0) n = -n;
+            foreach (var c in corners) { verts.Add(c); norms.Add(n); }
+            for (int i = 1; i + 1 < corners.Length; i++) AddOutwardTriangle(idx, verts, start, start + i, start + i + 1, n);
+        }
+        Vector3 Ridge(float x) => new(x * h.X, h.Y, 0);
+        Vector3 Eave(float x, float z) => new(x * h.X, -h.Y, z * h.Z);
+        Flat(Eave(-1, -1), Eave(1, -1), Ridge(1), Ridge(-1));
+        Flat(Eave(-1, 1), Eave(1, 1), Ridge(1), Ridge(-1));
+        Flat(Eave(-1, -1), Eave(1, -1), Eave(1, 1), Eave(-1, 1));
+        Flat(Eave(-1, -1), Eave(-1, 1), Ridge(-1));
+        Flat(Eave(1, -1), Eave(1, 1), Ridge(1));
+        return new Mesh(name, verts.ToArray(), norms.ToArray(), idx.ToArray());
+    }
+
+    /// <summary>A flat ring lying in the x-z plane: a washer from <paramref name="innerRadius"/> to <paramref name="outerRadius"/>, from y = -height/2 to +height/2.</summary>
+    public static Mesh Ring(string name, float innerRadius, float outerRadius, float height, int segments = 24)
+    {
+        var verts = new List<Vector3>();
+        var norms = new List<Vector3>();
+        var idx = new List<int>();
+        var up = new Vector3(0, height / 2f, 0);
+        void Quad(Vector3 a, Vector3 b, Vector3 c, Vector3 d, Vector3 na, Vector3 nb, Vector3 outward)
+        {
+            int s = verts.Count;
+            verts.Add(a); verts.Add(b); verts.Add(c); verts.Add(d);
+            norms.Add(na); norms.Add(nb); norms.Add(nb); norms.Add(na);
+            AddQuad(idx, s, outward, verts);
+        }
+        for (int i = 0; i < segments; i++)
+        {
+            float a0 = MathF.Tau * i / segments, a1 = MathF.Tau * (i + 1) / segments;
+            var d0 = new Vector3(MathF.Cos(a0), 0, MathF.Sin(a0));
+            var d1 = new Vector3(MathF.Cos(a1), 0, MathF.Sin(a1));
+            Vector3 In(Vector3 d) => d * innerRadius;
+            Vector3 Out(Vector3 d) => d * outerRadius;
+            Quad(Out(d0) - up, Out(d1) - up, Out(d1) + up, Out(d0) + up, d0, d1, d0 + d1);
+            Quad(In(d0) - up, In(d1) - up, In(d1) + up, In(d0) + up, -d0, -d1, -(d0 + d1));
+            Quad(In(d0) + up, In(d1) + up, Out(d1) + up, Out(d0) + up, Vector3.UnitY, Vector3.UnitY, Vector3.UnitY);
+            Quad(In(d0) - up, In(d1) - up, Out(d1) - up, Out(d0) - up, -Vector3.UnitY, -Vector3.UnitY, -Vector3.UnitY);
+        }
+        return new Mesh(name, verts.ToArray(), norms.ToArray(), idx.ToArray());
+    }
+
+    /// <summary>A one-sided rectangle in the x-y plane whose front faces -z, for markings laid on a face.</summary>
+    public static Mesh Quad(string name, Vector2 size)
+    {
+        var h = size / 2f;
+        var verts = new List<Vector3> { new(-h.X, -h.Y, 0), new(h.X, -h.Y, 0), new(h.X, h.Y, 0), new(-h.X, h.Y, 0) };
+        var idx = new List<int>();
+        AddQuad(idx, 0, -Vector3.UnitZ, verts);
+        return new Mesh(name, verts.ToArray(), Enumerable.Repeat(-Vector3.UnitZ, 4).ToArray(), idx.ToArray());
+    }
+
     private static void AddQuad(List<int> idx, int start, Vector3 outward, List<Vector3> verts)
     {
         AddOutwardTriangle(idx, verts, start, start + 1, start + 2, outward);
