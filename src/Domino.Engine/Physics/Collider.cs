@@ -1,9 +1,91 @@
+using System.Numerics;
 using Domino.Engine.Core;
+using Jitter2.Collision.Shapes;
+using Jitter2.LinearMath;
 
 namespace Domino.Engine.Physics;
 
 /// <summary>A collision shape on a scene object; a trigger reports overlaps instead of colliding.</summary>
+/// <remarks>
+/// An enabled collider joins the body of the nearest <see cref="RigidBody"/> on its object or above it
+/// (several colliders make a compound), or, with none above, becomes a static body of its own. It
+/// joins at the next physics step or query, so a whole tree can be switched on first. Its layer is
+/// its own object's layer. A trigger never pushes anything and does not count towards its body's
+/// mass; triggers do not report other triggers.
+/// </remarks>
 public abstract class Collider : Behaviour
 {
-    public bool isTrigger { get; set; }
+    private bool _isTrigger;
+    private Vector3 _center;
+    private Action<SceneObject>? _onLayerChanged;
+
+    /// <summary>The shape while the collider is in the simulation.</summary>
+    internal ColliderShape? shape;
+
+    /// <summary>The body this collider stands in when it has no rigid body; kept while disabled for reuse.</summary>
+    internal PhysicsBody? staticBody;
+
+    /// <summary>Waiting to join a body at the next flush.</summary>
+    internal bool pending;
+
+    public bool isTrigger
+    {
+        get => _isTrigger;
+        set { if (_isTrigger != value) { _isTrigger = value; Reshape(); } }
+    }
+
+    /// <summary>The shape's centre in the object's local space.</summary>
+    public Vector3 center
+    {
+        get => _center;
+        set { if (_center != value) { _center = value; Reshape(); } }
+    }
+
+    /// <summary>The rigid body this collider moves with, or null for a static collider.</summary>
+    public RigidBody? attachedRigidBody => shape?.body.owner;
+
+    /// <summary>The primitive centred on its own origin, sized in simulation units.</summary>
+    internal abstract RigidBodyShape CreatePrimitive(JVector dimensions);
+
+    /// <summary>The primitive's dimensions for the given world scale, in simulation units.</summary>
+    internal abstract JVector Dimensions(Vector3 scale);
+
+    /// <summary>Turns the primitive's own axes into the collider's local axes.</summary>
+    internal virtual Quaternion primitiveRotation => Quaternion.Identity;
+
+    /// <summary>Size and pose relative to the transform of the body this collider joins.</summary>
+    internal ShapeGeometry Measure(Transform bodyTransform)
+    {
+        var own = transform;
+        var inverse = Quaternion.Inverse(bodyTransform.rotation);
+        var offset = Vector3.Transform(own.TransformPoint(center) - bodyTransform.position, inverse);
+        var rotation = Quaternion.Normalize(inverse * own.rotation * primitiveRotation);
+        return new ShapeGeometry(Dimensions(own.lossyScale), SimSpace.ToSim(offset), SimSpace.ToSim(rotation));
+    }
+
+    /// <summary>Asks for the shape to be rebuilt after a change of its parameters.</summary>
+    protected void Reshape()
+    {
+        if (shape != null || pending) sceneObject.world.Physics.Reshape(this);
+    }
+
+    protected internal sealed override void OnEnable()
+    {
+        _onLayerChanged ??= _ => { if (shape != null) shape.layer = sceneObject.layer; };
+        sceneObject.LayerChanged += _onLayerChanged;
+        sceneObject.world.Physics.Enable(this);
+    }
+
+    protected internal sealed override void OnDisable()
+    {
+        sceneObject.LayerChanged -= _onLayerChanged;
+        sceneObject.world.Physics.Disable(this);
+    }
+
+    protected internal sealed override void OnDestroy() => sceneObject.world.Physics.Destroy(this);
+
+    /// <summary>Smallest size a shape may have, so a zero scale or size cannot break the simulation.</summary>
+    internal const float MinimumExtent = 1e-4f;
+
+    internal static float Extent(float gameLength) => MathF.Max(MathF.Abs(gameLength) * SimSpace.Scale, MinimumExtent);
 }

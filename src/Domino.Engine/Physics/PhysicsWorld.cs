@@ -1,17 +1,164 @@
+using System.Numerics;
 using Domino.Engine.Core;
+using Jitter2;
 
 namespace Domino.Engine.Physics;
 
 /// <summary>The rigid-body simulation of one world, stepped by the frame loop's fixed steps.</summary>
+/// <remarks>
+/// A step: waiting colliders join their bodies, moved transforms carry their bodies, kinematic moves
+/// and sleep requests apply, the simulation steps, awake bodies write their poses back, still
+/// bodies may be set to rest, and then contact-begin and trigger-enter callbacks run, in an order
+/// that is the same on every run. The solver is deterministic: the same scene stepped the same way
+/// ends bit-identical. Game code sees game units only; the simulation's scaled space stays inside.
+/// </remarks>
 public sealed class PhysicsWorld
 {
-    private readonly GameWorld _world;
+    private readonly World _sim;
+    private readonly LayerMatrix _layers = new();
+    private readonly BodyRoster _roster;
+    private readonly ContactReporter _contacts;
+    private readonly TriggerTracker _triggers;
+    private readonly TransformSync _sync;
+    private readonly RestKeeper _rest;
+    private readonly PhysicsQueries _queries;
+    private Vector3 _gravity = new(0f, -9.81f, 0f);
 
-    internal PhysicsWorld(GameWorld world) => _world = world;
+    /// <param name="world">the world whose fixed steps drive this simulation</param>
+    internal PhysicsWorld(GameWorld world)
+    {
+        _sim = new World
+        {
+            SolveMode = SolveMode.Deterministic,
+            SubstepCount = SimulationTuning.Substeps,
+            SolverIterations = (SimulationTuning.SolverIterations, SimulationTuning.RelaxationIterations),
+            Gravity = SimSpace.ToSim(_gravity),
+        };
+        _contacts = new ContactReporter(Shape);
+        _triggers = new TriggerTracker(_sim, _layers, Shape);
+        _roster = new BodyRoster(_sim, _contacts, _triggers);
+        _sync = new TransformSync(_roster, _contacts, _triggers);
+        _rest = new RestKeeper(_sim);
+        _queries = new PhysicsQueries(_sim);
+        _sim.BroadPhaseFilter = new CollisionFilter(_layers, _triggers);
+    }
+
+    /// <summary>Gravity in game units per second squared.</summary>
+    public Vector3 gravity
+    {
+        get => _gravity;
+        set { _gravity = value; _sim.Gravity = SimSpace.ToSim(value); }
+    }
+
+    /// <summary>Whether queries report triggers when they do not say.</summary>
+    public bool queriesHitTriggers { get; set; } = true;
+
+    /// <summary>Steps on the simulation's worker threads; the outcome is the same either way.</summary>
+    public bool multithreaded { get; set; } = true;
+
+    /// <summary>Bodies in the simulation, static ones included; for diagnostics and benchmarks.</summary>
+    public int bodyCount => _roster.live.Count;
+
+    /// <summary>Bodies the solver is working on; for diagnostics and benchmarks.</summary>
+    public int awakeBodyCount
+    {
+        get
+        {
+            int awake = 0;
+            foreach (var b in _roster.live)
+                if (b.isAwake) awake++;
+            return awake;
+        }
+    }
+
+    /// <summary>Makes colliders on layers <paramref name="a"/> and <paramref name="b"/> pass through each other, or collide again.</summary>
+    public void IgnoreLayerCollision(int a, int b, bool ignore = true) => _layers.SetIgnored(a, b, ignore);
+
+    public bool GetIgnoreLayerCollision(int a, int b) => !_layers.Collides(a, b);
+
+    /// <summary>The nearest collider on the ray within <paramref name="maxDistance"/>.</summary>
+    public bool Raycast(Ray ray, float maxDistance, out RaycastHit hit, int layerMask = Physics.AllLayers,
+        QueryTriggerInteraction triggers = QueryTriggerInteraction.UseGlobal)
+    {
+        _sync.Pull();
+        return _queries.Raycast(ray, maxDistance, out hit, layerMask, WithTriggers(triggers));
+    }
+
+    /// <summary>Colliders on the ray within <paramref name="maxDistance"/>, nearest first, at most as many as fit.</summary>
+    public int RaycastAll(Ray ray, float maxDistance, RaycastHit[] results, int layerMask = Physics.AllLayers,
+        QueryTriggerInteraction triggers = QueryTriggerInteraction.UseGlobal)
+    {
+        _sync.Pull();
+        return _queries.RaycastAll(ray, maxDistance, results, layerMask, WithTriggers(triggers));
+    }
+
+    /// <summary>Colliders touching the sphere, at most as many as fit.</summary>
+    public int OverlapSphere(Vector3 center, float radius, Collider[] results, int layerMask = Physics.AllLayers,
+        QueryTriggerInteraction triggers = QueryTriggerInteraction.UseGlobal)
+    {
+        _sync.Pull();
+        return _queries.OverlapSphere(center, radius, results, layerMask, WithTriggers(triggers));
+    }
+
+    internal void Enable(RigidBody rb) => _roster.Enable(rb);
+    internal void Disable(RigidBody rb) => _roster.Disable(rb);
+    internal void Destroy(RigidBody rb) => _roster.Destroy(rb);
+    internal void Enable(Collider c) => _roster.Queue(c);
+    internal void Disable(Collider c) => _roster.Disable(c);
+    internal void Destroy(Collider c) => _roster.Destroy(c);
+    internal void Reshape(Collider c) => _roster.Reshape(c);
+    internal void Unrest(PhysicsBody b) => RestKeeper.Unrest(b);
+
+    /// <summary>The rigid body's simulated body with its colliders joined, or null while it is out of the simulation.</summary>
+    internal PhysicsBody? Ready(RigidBody rb)
+    {
+        // Behaviours may reach the body in their own enable callbacks, before its own has run.
+        if (rb.isActiveAndEnabled && rb.body is not { live: true }) _roster.Enable(rb);
+        _roster.Flush();
+        return rb.body is { live: true } b ? b : null;
+    }
 
     internal void Step(float dt)
     {
-        _ = _world;
-        _ = dt;
+        _sync.Pull();
+        ApplyRequests(dt);
+        _sim.Step(dt, multithreaded);
+        _sync.Push();
+        foreach (var b in _roster.live)
+        {
+            b.StopDriving();
+            if (b.owner != null) b.owner.wakeRequested = false;
+        }
+        _rest.AfterStep(_roster.live, dt);
+        _contacts.Deliver();
+        _triggers.AfterStep();
     }
+
+    private void ApplyRequests(float dt)
+    {
+        foreach (var b in _roster.live)
+        {
+            if (b.owner is not { } rb) continue;
+            if (rb.positionTarget != null || rb.rotationTarget != null)
+            {
+                if (rb.isKinematic) b.DriveTo(rb.positionTarget, rb.rotationTarget, dt);
+                rb.positionTarget = null;
+                rb.rotationTarget = null;
+            }
+            if (rb.sleepRequested)
+            {
+                rb.sleepRequested = false;
+                b.Sleep();
+            }
+        }
+    }
+
+    private bool WithTriggers(QueryTriggerInteraction triggers) => triggers switch
+    {
+        QueryTriggerInteraction.Collide => true,
+        QueryTriggerInteraction.Ignore => false,
+        _ => queriesHitTriggers,
+    };
+
+    private ColliderShape? Shape(ulong id) => _roster.Shape(id);
 }

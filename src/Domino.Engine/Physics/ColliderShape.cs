@@ -1,0 +1,35 @@
+using Jitter2.Collision.Shapes;
+using Jitter2.LinearMath;
+
+namespace Domino.Engine.Physics;
+
+/// <summary>A collider's shape as the simulation holds it: the primitive placed in its body's frame.</summary>
+/// <remarks>
+/// The body's frame is centred on its centre of mass, so <see cref="TransformedShape.Translation"/>
+/// is <see cref="localPosition"/> (relative to the body's transform) minus that centre.
+/// Layer and trigger flag are copied here because the broad phase reads them from worker threads.
+/// </remarks>
+internal sealed class ColliderShape : TransformedShape
+{
+    public ColliderShape(Collider collider, PhysicsBody body, ShapeGeometry geometry, RigidBodyShape primitive)
+        : base(primitive, geometry.localPosition, JMatrix.CreateFromQuaternion(geometry.localRotation))
+    {
+        this.collider = collider;
+        this.body = body;
+        this.geometry = geometry;
+        layer = collider.sceneObject.layer;
+        isTrigger = collider.isTrigger;
+    }
+
+    public Collider collider { get; }
+    public PhysicsBody body { get; }
+    public ShapeGeometry geometry { get; }
+    public JVector localPosition => geometry.localPosition;
+    public int layer;
+    public readonly bool isTrigger;
+
+    /// <summary>The collider transform's version when this shape last matched it.</summary>
+    public int syncedVersion;
+
+    public bool isSolid => !isTrigger;
+}

@@ -1,0 +1,18 @@
+using Jitter2.Collision;
+
+namespace Domino.Engine.Physics;
+
+/// <summary>The broad-phase filter: applies the layer matrix and keeps trigger pairs out of the solver.</summary>
+/// <remarks>Runs on the simulation's worker threads; it only reads values that change between steps.</remarks>
+internal sealed class CollisionFilter(LayerMatrix layers, TriggerTracker triggers) : IBroadPhaseFilter
+{
+    public bool Filter(IDynamicTreeProxy proxyA, IDynamicTreeProxy proxyB)
+    {
+        var a = (ColliderShape)proxyA;
+        var b = (ColliderShape)proxyB;
+        if (!layers.Collides(a.layer, b.layer)) return false;
+        if (!a.isTrigger && !b.isTrigger) return true;
+        triggers.Offer(a, b);
+        return false;
+    }
+}

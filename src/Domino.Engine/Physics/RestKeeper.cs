@@ -1,0 +1,71 @@
+using Jitter2;
+using Jitter2.Collision;
+using Jitter2.Dynamics;
+using Jitter2.LinearMath;
+
+namespace Domino.Engine.Physics;
+
+/// <summary>Sets still bodies to rest when their neighbours keep them awake, and wakes them when something nears.</summary>
+/// <remarks>
+/// The simulation sleeps whole islands of touching bodies, and a chain of fallen dominoes is one
+/// island with the falling front, so without this every fallen piece would stay awake and a long
+/// chain would cost more with every piece. A resting body is made static: it holds what lies on it
+/// but takes no solver time. Anything moving fast towards it, or a push from game code, makes it
+/// dynamic again before the step that would reach it.
+/// </remarks>
+internal sealed class RestKeeper(World sim)
+{
+    private const float StillLinear2 = SimulationTuning.StillLinearSpeed * SimulationTuning.StillLinearSpeed;
+    private const float StillAngular2 = SimulationTuning.StillAngularSpeed * SimulationTuning.StillAngularSpeed;
+    private const float Waking2 = SimulationTuning.WakingSpeed * SimulationTuning.WakingSpeed;
+
+    private readonly List<IDynamicTreeProxy> _proxies = new();
+
+    public void AfterStep(IReadOnlyList<PhysicsBody> live, float dt)
+    {
+        for (int i = 0; i < live.Count; i++)
+        {
+            var b = live[i];
+            if (!b.isAwake || b.owner == null) { b.stillTime = 0f; continue; }
+            float speed2 = b.body.Velocity.LengthSquared();
+            if (speed2 > Waking2) WakeNear(b, MathF.Sqrt(speed2) * dt);
+            if (b.body.MotionType != MotionType.Dynamic) continue;
+            if (speed2 < StillLinear2 && b.body.AngularVelocity.LengthSquared() < StillAngular2) b.stillTime += dt;
+            else b.stillTime = 0f;
+            if (b.stillTime >= SimulationTuning.RestAfterSeconds) Rest(b);
+        }
+    }
+
+    public static void Unrest(PhysicsBody b)
+    {
+        b.resting = false;
+        b.stillTime = 0f;
+        b.body.MotionType = MotionType.Dynamic;
+    }
+
+    private static void Rest(PhysicsBody b)
+    {
+        b.resting = true;
+        b.stillTime = 0f;
+        b.body.MotionType = MotionType.Static;
+    }
+
+    private void WakeNear(PhysicsBody mover, float reach)
+    {
+        var margin = new JVector(reach);
+        foreach (var shape in mover.shapes)
+        {
+            if (shape.isTrigger) continue;
+            var bounds = shape.WorldBoundingBox;
+            var near = new JBoundingBox(bounds.Min - margin, bounds.Max + margin);
+            _proxies.Clear();
+            var sink = new ProxyCollector(_proxies);
+            sim.DynamicTree.Query(ref sink, near);
+            foreach (var proxy in _proxies)
+            {
+                var other = ((ColliderShape)proxy).body;
+                if (other.resting) Unrest(other);
+            }
+        }
+    }
+}

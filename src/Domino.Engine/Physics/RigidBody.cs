@@ -1,0 +1,248 @@
+using System.Numerics;
+using Domino.Engine.Core;
+using Jitter2.Dynamics;
+using Jitter2.LinearMath;
+
+namespace Domino.Engine.Physics;
+
+/// <summary>Makes its object (with the colliders on it and below it) move under physics.</summary>
+/// <remarks>
+/// Dynamic by default; kinematic bodies move only when told (<see cref="MovePosition"/>) and push
+/// dynamic ones. The transform and the body stay in step: after each physics step the body's pose
+/// is written to the transform, and a transform moved by game code carries the body with it at the
+/// next step or query (a teleport that keeps the velocities). A disabled body, or one on an inactive
+/// object, leaves the simulation and keeps its settings for when it comes back.
+/// Sleep and wake requests take effect at the next step, but <see cref="IsSleeping"/> answers at once.
+/// </remarks>
+public sealed class RigidBody : Behaviour
+{
+    private float _mass = 1f;
+    private bool _isKinematic;
+    private bool _useGravity = true;
+    private float _drag = 0.1f;
+    private float _angularDrag = 0.25f;
+    private float _friction = SimulationTuning.Friction;
+    private float _bounciness = SimulationTuning.Restitution;
+    private RigidBodyConstraints _constraints;
+
+    internal PhysicsBody? body;
+    internal bool sleepRequested;
+    internal bool wakeRequested;
+    internal Vector3? positionTarget;
+    internal Quaternion? rotationTarget;
+
+    private PhysicsWorld physics => sceneObject.world.Physics;
+
+    /// <summary>Mass in game units (the same in the simulation); must be positive.</summary>
+    public float mass
+    {
+        get => _mass;
+        set
+        {
+            if (!(value > 0f) || !float.IsFinite(value)) throw new ArgumentOutOfRangeException(nameof(value), "mass must be positive");
+            _mass = value;
+            if (body is { live: true }) body.RefreshMass(_mass);
+        }
+    }
+
+    /// <summary>A kinematic body ignores forces and gravity and moves only by <see cref="MovePosition"/> or its transform.</summary>
+    public bool isKinematic
+    {
+        get => _isKinematic;
+        set { _isKinematic = value; ApplySettings(); }
+    }
+
+    public bool useGravity
+    {
+        get => _useGravity;
+        set { _useGravity = value; ApplySettings(); }
+    }
+
+    /// <summary>Linear damping per second; each step keeps (1 − drag × step) of the velocity.</summary>
+    public float drag
+    {
+        get => _drag;
+        set { _drag = Math.Max(0f, value); ApplySettings(); }
+    }
+
+    /// <summary>Angular damping per second, like <see cref="drag"/>.</summary>
+    public float angularDrag
+    {
+        get => _angularDrag;
+        set { _angularDrag = Math.Max(0f, value); ApplySettings(); }
+    }
+
+    /// <summary>Friction coefficient; a touching pair uses the larger of its two bodies' values.</summary>
+    public float friction
+    {
+        get => _friction;
+        set { _friction = Math.Max(0f, value); ApplySettings(); }
+    }
+
+    /// <summary>Restitution from 0 (no bounce) to 1.</summary>
+    public float bounciness
+    {
+        get => _bounciness;
+        set { _bounciness = Math.Clamp(value, 0f, 1f); ApplySettings(); }
+    }
+
+    public RigidBodyConstraints constraints
+    {
+        get => _constraints;
+        set { _constraints = value; ApplySettings(); }
+    }
+
+    /// <summary>The transform's position: the body follows it, and writes it after each step.</summary>
+    public Vector3 position
+    {
+        get => transform.position;
+        set => transform.position = value;
+    }
+
+    public Quaternion rotation
+    {
+        get => transform.rotation;
+        set => transform.rotation = value;
+    }
+
+    /// <summary>Linear velocity in game units per second; zero while out of the simulation or at rest.</summary>
+    public Vector3 velocity
+    {
+        get => Moving() is { } b ? SimSpace.ToGame(b.body.Velocity) : Vector3.Zero;
+        set
+        {
+            if (Awaken(value != Vector3.Zero) is { } b) b.body.Velocity = SimSpace.ToSim(value);
+        }
+    }
+
+    /// <summary>Angular velocity in radians per second about world axes.</summary>
+    public Vector3 angularVelocity
+    {
+        get => Moving() is { } b ? SimSpace.ToGameUnscaled(b.body.AngularVelocity) : Vector3.Zero;
+        set
+        {
+            if (Awaken(value != Vector3.Zero) is { } b) b.body.AngularVelocity = SimSpace.ToSimUnscaled(value);
+        }
+    }
+
+    /// <summary>Pushes the body at its centre of mass. Kinematic bodies ignore forces.</summary>
+    public void AddForce(Vector3 force, ForceMode mode = ForceMode.Force)
+    {
+        if (_isKinematic || Awaken(true) is not { } b) return;
+        var impulse = Impulse(force, mode);
+        b.body.ApplyImpulse(impulse);
+    }
+
+    /// <summary>Pushes the body at a world point, which also turns it.</summary>
+    public void AddForceAtPosition(Vector3 force, Vector3 worldPoint, ForceMode mode = ForceMode.Force)
+    {
+        if (_isKinematic || Awaken(true) is not { } b) return;
+        var impulse = Impulse(force, mode);
+        b.body.ApplyImpulse(impulse, SimSpace.ToSim(worldPoint));
+    }
+
+    /// <summary>A kinematic body moves there during the next step, pushing what is in the way; a dynamic one is placed there.</summary>
+    public void MovePosition(Vector3 target)
+    {
+        if (_isKinematic && physics.Ready(this) != null) positionTarget = target;
+        else position = target;
+    }
+
+    /// <summary>A kinematic body turns there during the next step; a dynamic one is turned at once.</summary>
+    public void MoveRotation(Quaternion target)
+    {
+        if (_isKinematic && physics.Ready(this) != null) rotationTarget = Quaternion.Normalize(target);
+        else rotation = target;
+    }
+
+    /// <summary>Stops the body and puts it to sleep at the next step; a touch or a push wakes it.</summary>
+    public void Sleep()
+    {
+        if (physics.Ready(this) is not { } b) return;
+        if (!b.resting)
+        {
+            b.body.Velocity = JVector.Zero;
+            b.body.AngularVelocity = JVector.Zero;
+        }
+        sleepRequested = true;
+        wakeRequested = false;
+    }
+
+    public void WakeUp() => Awaken(true);
+
+    /// <summary>True when asleep, at rest, asked to sleep, or out of the simulation.</summary>
+    public bool IsSleeping()
+    {
+        if (physics.Ready(this) is not { } b) return true;
+        if (sleepRequested) return true;
+        return !wakeRequested && (b.resting || !b.body.IsActive);
+    }
+
+    protected internal override void OnEnable() => physics.Enable(this);
+
+    protected internal override void OnDisable() => physics.Disable(this);
+
+    protected internal override void OnDestroy() => physics.Destroy(this);
+
+    /// <summary>Copies the settings to the simulated body while it is live.</summary>
+    internal void ApplySettings()
+    {
+        if (body is not { live: true } b) return;
+        var sim = b.body;
+        if (b.resting) physics.Unrest(b);
+        var motion = _isKinematic ? MotionType.Kinematic : MotionType.Dynamic;
+        if (sim.MotionType != motion)
+        {
+            sim.MotionType = motion;
+            // A body turned kinematic would otherwise keep drifting at its last velocity.
+            if (_isKinematic) { sim.Velocity = JVector.Zero; sim.AngularVelocity = JVector.Zero; }
+        }
+        sim.AffectedByGravity = _useGravity;
+        float step = Clock.FixedDeltaTime;
+        sim.Damping = (Math.Min(1f, _drag * step), Math.Min(1f, _angularDrag * step));
+        sim.Friction = _friction;
+        sim.Restitution = _bounciness;
+        var allowed = AllowedMotion(_constraints);
+        // Assigning the allowed motion also drops the solver's saved impulses, so only on a change.
+        if (sim.AllowedMotion != allowed) sim.AllowedMotion = allowed;
+    }
+
+    private PhysicsBody? Moving()
+    {
+        var b = physics.Ready(this);
+        return b == null || b.resting ? null : b;
+    }
+
+    /// <summary>The live body, woken from rest and with any sleep request dropped when <paramref name="wake"/>.</summary>
+    private PhysicsBody? Awaken(bool wake)
+    {
+        if (physics.Ready(this) is not { } b) return null;
+        if (b.resting && !wake) return null;
+        if (!wake) return b;
+        if (b.resting) physics.Unrest(b);
+        sleepRequested = false;
+        wakeRequested = true;
+        b.body.SetActivationState(true);
+        return b;
+    }
+
+    private JVector Impulse(Vector3 force, ForceMode mode) => mode switch
+    {
+        ForceMode.Force => SimSpace.ToSim(force * Clock.FixedDeltaTime),
+        ForceMode.Acceleration => SimSpace.ToSim(force * (Clock.FixedDeltaTime * _mass)),
+        ForceMode.Impulse => SimSpace.ToSim(force),
+        _ => SimSpace.ToSim(force * _mass),
+    };
+
+    private static MotionAxes AllowedMotion(RigidBodyConstraints frozen)
+    {
+        var allowed = MotionAxes.All;
+        if (frozen.HasFlag(RigidBodyConstraints.FreezePositionX)) allowed &= ~MotionAxes.LinearX;
+        if (frozen.HasFlag(RigidBodyConstraints.FreezePositionY)) allowed &= ~MotionAxes.LinearY;
+        if (frozen.HasFlag(RigidBodyConstraints.FreezePositionZ)) allowed &= ~MotionAxes.LinearZ;
+        if (frozen.HasFlag(RigidBodyConstraints.FreezeRotationX)) allowed &= ~MotionAxes.AngularX;
+        if (frozen.HasFlag(RigidBodyConstraints.FreezeRotationY)) allowed &= ~MotionAxes.AngularY;
+        if (frozen.HasFlag(RigidBodyConstraints.FreezeRotationZ)) allowed &= ~MotionAxes.AngularZ;
+        return allowed;
+    }
+}

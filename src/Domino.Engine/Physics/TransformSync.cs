@@ -1,0 +1,50 @@
+namespace Domino.Engine.Physics;
+
+/// <summary>Keeps transforms and simulated bodies in step, in both directions.</summary>
+/// <remarks>
+/// Changes are found by <see cref="Core.Transform.version"/>: a body remembers the version its last
+/// write left, so any other change (game code placing a pooled piece, a parent moving, a child
+/// collider scaled) shows up as a different version at the next pull.
+/// </remarks>
+internal sealed class TransformSync(BodyRoster roster, ContactReporter contacts, TriggerTracker triggers)
+{
+    private readonly List<Collider> _reshape = new();
+
+    /// <summary>Carries transforms moved by game code over to their bodies and shapes.</summary>
+    public void Pull()
+    {
+        roster.Flush();
+        var live = roster.live;
+        for (int i = 0; i < live.Count; i++)
+        {
+            var b = live[i];
+            bool teleported = b.PullTransform();
+            var shapes = b.shapes;
+            for (int s = 0; s < shapes.Count; s++)
+            {
+                var shape = shapes[s];
+                if (teleported)
+                {
+                    contacts.Forget(shape);
+                    if (shape.isTrigger) triggers.MarkFresh(shape);
+                }
+                int version = shape.collider.transform.version;
+                if (version == shape.syncedVersion) continue;
+                shape.syncedVersion = version;
+                if (shape.collider.Measure(b.transform) != shape.geometry) _reshape.Add(shape.collider);
+            }
+        }
+        if (_reshape.Count == 0) return;
+        foreach (var c in _reshape) roster.Reshape(c);
+        _reshape.Clear();
+        roster.Flush();
+    }
+
+    /// <summary>Writes the pose of every awake body to its transform.</summary>
+    public void Push()
+    {
+        var live = roster.live;
+        for (int i = 0; i < live.Count; i++)
+            if (live[i].isAwake) live[i].PushTransform();
+    }
+}
