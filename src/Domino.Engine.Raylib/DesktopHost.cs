@@ -87,6 +87,7 @@ public sealed class DesktopHost
         ApplyTargetFrameRate();
         UpdateScreen();
         UpdateFocus();
+        DesktopInput.Report(World.Input);
         World.Tick(Math.Clamp(Raylib.GetFrameTime(), 0f, MaxFrameDelta));
         Raylib.BeginDrawing();
         renderer.Draw(World);
