@@ -4,7 +4,6 @@ namespace Domino.App;
 internal static class ExitCodes
 {
     public const int Ok = 0;
-    public const int CheckFailed = 1;
 
     /// <summary>Bad usage, or no display to open a window on.</summary>
     public const int Usage = 2;

@@ -76,8 +76,13 @@ public sealed class DesktopHost
         // Escape belongs to the game, not to closing the window.
         Raylib.SetExitKey(KeyboardKey.Null);
         int monitor = Raylib.GetCurrentMonitor();
-        var (width, height) = WindowMetrics.Fit(_options.Width, _options.Height, Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
-        if (width != _options.Width || height != _options.Height) Raylib.SetWindowSize(width, height);
+        int monitorWidth = Raylib.GetMonitorWidth(monitor), monitorHeight = Raylib.GetMonitorHeight(monitor);
+        var (width, height) = WindowMetrics.Fit(_options.Width, _options.Height, monitorWidth, monitorHeight);
+        if (width != _options.Width || height != _options.Height)
+        {
+            Raylib.SetWindowSize(width, height);
+            Raylib.SetWindowPosition((monitorWidth - width) / 2, (monitorHeight - height) / 2);
+        }
         return true;
     }
 

@@ -19,7 +19,7 @@ internal sealed class FrameBatches
         for (int i = 0; i < renderers.Count; i++)
         {
             var renderer = renderers[i];
-            if (renderer.mesh is not { } mesh || renderer.material is not { } material) continue;
+            if (renderer.mesh is not { } mesh || mesh.indices.Length == 0 || renderer.material is not { } material) continue;
             var key = new BatchKey(mesh.id, material.color, material.emission);
             if (!_byKey.TryGetValue(key, out var batch))
             {

@@ -13,10 +13,10 @@ internal sealed class LitShader : IDisposable
     public const int MaxLights = 2;
 
     /// <summary>How much darker the fill is from below than from the sky.</summary>
-    private const float GroundShare = 0.45f;
+    private const float GroundShare = 0.55f;
 
     /// <summary>The ambient colour is a whole sky; scaled down so lit faces stay in range.</summary>
-    private const float SkyShare = 0.45f;
+    private const float SkyShare = 0.5f;
 
     private readonly int _emission, _viewPosition, _lightDirection, _lightColor, _skyColor, _groundColor;
     private readonly Vector3[] _directions = new Vector3[MaxLights];
