@@ -45,9 +45,10 @@ public sealed class DesktopHost
             return ExitNoDisplay;
         }
         int exitCode = ExitOk;
-        var renderer = new SceneRenderer();
+        SceneRenderer? renderer = null;
         try
         {
+            renderer = new SceneRenderer();
             UpdateScreen();
             World.MakeCurrent();
             install?.Invoke(World);
@@ -61,7 +62,7 @@ public sealed class DesktopHost
         }
         finally
         {
-            renderer.Dispose();
+            renderer?.Dispose();
             Raylib.CloseWindow();
         }
         return exitCode;
