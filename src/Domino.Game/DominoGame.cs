@@ -16,7 +16,7 @@ public static class DominoGame
         GameLogSwitch.keepLogging = options.Log;
         world.Resources.Register(StageAssetManagement.ResourceName, () => new StageAssetManagement(PrototypeCatalogue.All(), options.Stages?.ToArray() ?? StageTexts.All));
         world.Resources.Register(GameManager.ResourceName, () => new GameManager());
-        world.Scenes.Register(GameSceneName, GameScene.Build);
+        world.Scenes.Register(GameSceneName, scene => GameScene.Build(scene, options.Autoplay));
         _ = GameManager.instance;
         if (options.Stage is int stage) GameManager.currentStage = stage;
         world.Scenes.LoadSceneNow(GameSceneName);

@@ -1,3 +1,4 @@
+using Domino.Engine.Audio;
 using Domino.Engine.Input;
 using Domino.Engine.Physics;
 using Domino.Engine.Rendering;
@@ -55,6 +56,7 @@ public sealed class GameWorld
     public TweenEngine Tweens { get; }
     public InputState Input { get; }
     public RenderScene Rendering { get; }
+    public AudioEvents Audio { get; } = new();
 
     /// <summary>The player's preferences; kept in memory unless the host gives the world a store on disk.</summary>
     public PreferencesStore Preferences { get; set; } = PreferencesStore.InMemory();

@@ -8,6 +8,7 @@ public sealed class RenderScene
     public IReadOnlyList<MeshRenderer> renderers => _renderers;
     public List<Camera> cameras { get; } = new();
     public List<Light> lights { get; } = new();
+    public List<LineRenderer> lines { get; } = new();
 
     /// <summary>Colour of the sky light that fills shadows.</summary>
     public Color ambientColor { get; set; } = new(0.55f, 0.6f, 0.7f);

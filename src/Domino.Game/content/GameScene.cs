@@ -8,7 +8,7 @@ public static class GameScene
 {
     public const string StageLoaderName = "StageLoader";
 
-    public static void Build(Scene scene)
+    public static void Build(Scene scene, bool autoplay)
     {
         SceneSetup.AddCamera();
         var lights = SceneSetup.AddLights();
@@ -17,7 +17,25 @@ public static class GameScene
         toggler._leftLight = lights.fill;
         toggler._rightLight = lights.key;
         SceneSetup.AddFloor(loader.GetComponent<ChangeMaterialTint>()!.material);
-        new SceneObject("GameController").AddComponent<GameController>();
+        var controller = new SceneObject("GameController");
+        AddDrawing(controller);
+        controller.AddComponent<GameController>();
+        if (autoplay) controller.AddComponent<AutoplayChain>();
+    }
+
+    /// <summary>The drawing input: recorder, line and controller on one child of the scene controller.</summary>
+    private static void AddDrawing(SceneObject controller)
+    {
+        var drawing = new SceneObject("Drawing", active: false);
+        drawing.transform.SetParent(controller.transform);
+        var line = drawing.AddComponent<LineRenderer>();
+        line.width = 0.035f;
+        line.colorGradient = new Gradient([new(Color.White, 0f), new(Color.White, 1f)], [new(0.35f, 0f), new(0.95f, 1f)]);
+        line.enabled = false;
+        drawing.AddComponent<DragLineDrawer>().enabled = false;
+        drawing.AddComponent<DragPointsRecorder>();
+        drawing.AddComponent<DragController>();
+        drawing.SetActive(true);
     }
 
     private static SceneObject AddStageLoader()
@@ -26,6 +44,7 @@ public static class GameScene
         obj.AddComponent<StagePlacement>();
         obj.AddComponent<ChangeMaterialTint>().setMaterial(new Material("Floor", Palette.Floor));
         obj.AddComponent<BGMToggler>();
+        obj.AddComponent<WinningCondition>();
         obj.AddComponent<StageLoader>();
         obj.SetActive(true);
         return obj;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Domino.Engine.Core;
+using Domino.Engine.Physics;
 using Domino.Engine.Rendering;
 
 namespace Domino.Game.Content;
@@ -52,6 +53,7 @@ public static class SceneSetup
         var top = floor.AddComponent<MeshRenderer>();
         top.mesh = SharedMeshes.UnitBox;
         top.material = plate;
+        floor.AddComponent<BoxCollider>();
 
         var soil = new SceneObject("Soil");
         soil.transform.position = new Vector3(0f, -PlateThickness - BaseThickness / 2f, 0f);
@@ -59,6 +61,15 @@ public static class SceneSetup
         var side = soil.AddComponent<MeshRenderer>();
         side.mesh = SharedMeshes.UnitBox;
         side.material = SharedMaterials.Get("Soil", Palette.FloorSide);
+        AddCatchBasin();
         return floor;
+    }
+
+    /// <summary>A wide shelf far below the floor, so pieces that fall off the edge come to rest instead of falling for ever.</summary>
+    private static void AddCatchBasin()
+    {
+        var basin = new SceneObject("Catch Basin");
+        basin.transform.position = new Vector3(0f, -3f, 0f);
+        basin.AddComponent<BoxCollider>().size = new Vector3(40f, 1f, 40f);
     }
 }

@@ -28,6 +28,18 @@ public sealed class StageBuilder
         return new TextResource(name, JsonRecords.Serialize(record));
     }
 
+    /// <summary>Dominoes standing along a polyline, spaced like a drawn path, each facing along it.</summary>
+    public StageBuilder DominoLine(params Vector2[] corners)
+    {
+        foreach (var p in PathPoints.Along(corners))
+        {
+            var facing = p.direction;
+            float yaw = MathF.Atan2(facing.X, facing.Y) * 180f / MathF.PI;
+            Add(OBJ_TYPE.RedDomino, p.point.X, p.point.Y, yaw, y: 0.1f);
+        }
+        return this;
+    }
+
     /// <summary>The smallest playable stage: a start and a goal.</summary>
     public static StageBuilder Basic() => new StageBuilder().Add(OBJ_TYPE.START_POS, 0, -1.5f).Add(OBJ_TYPE.GOAL_OBJ, 0, 1.5f);
 }

@@ -1,13 +1,64 @@
+using System.Numerics;
+using Domino.Engine.Core;
+using Domino.Engine.Physics;
+using Domino.Engine.Tweens;
+
 namespace Domino.Game;
 
 /// <summary>A domino piece: frozen in its pool, standing once placed, armed to report its fall.</summary>
+/// <remarks>Its root sits at the piece's centre; the solid box is on the root, the fall detector on a child.</remarks>
 public sealed class Domino : ObjectBase
 {
-    public override void initialize() { }
+    private Collider? _collider;
+    private RigidBody? _rb;
+    private DominoHitDetection? _dhd;
+
+    public RigidBody? body => _rb;
+    public DominoHitDetection? detector => _dhd;
+
+    protected override void Awake()
+    {
+        _collider = sceneObject.GetComponent<Collider>();
+        _rb = sceneObject.GetComponent<RigidBody>();
+        _dhd = sceneObject.GetComponentInChildren<DominoHitDetection>(true);
+    }
+
+    protected override void OnEnable() => freeze();
+
+    protected override void OnDisable() => freeze();
+
+    /// <summary>Stands the piece: solid and dynamic but asleep, its falls not yet reported.</summary>
+    public override void initialize()
+    {
+        if (_collider != null) _collider.enabled = true;
+        if (_rb != null)
+        {
+            _rb.isKinematic = false;
+            _rb.Sleep();
+        }
+        _dhd?.enableCollider(false);
+    }
 
     /// <summary>Arms the fall detector.</summary>
-    public void lateCollider() { }
+    public void lateCollider() => _dhd?.enableCollider(true);
 
     /// <summary>Stops a running pop-up animation and restores the full size.</summary>
-    public void cancelPop() { }
+    public void cancelPop()
+    {
+        Tweens.Kill(transform);
+        transform.localScale = Vector3.One;
+    }
+
+    private void freeze()
+    {
+        if (_rb != null)
+        {
+            _rb.velocity = Vector3.Zero;
+            _rb.angularVelocity = Vector3.Zero;
+            _rb.isKinematic = true;
+            _rb.Sleep();
+        }
+        if (_collider != null) _collider.enabled = false;
+        _dhd?.enableCollider(false);
+    }
 }

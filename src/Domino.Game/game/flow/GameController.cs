@@ -2,9 +2,13 @@ using Domino.Engine.Core;
 
 namespace Domino.Game;
 
-/// <summary>The game scene's controller: starts loading the stage and follows the game state.</summary>
+/// <summary>The game scene's controller: starts loading the stage and switches drawing on and off as the state changes.</summary>
 public sealed class GameController : Behaviour
 {
+    private DragController? _touchController;
+
+    protected override void Awake() => _touchController = sceneObject.GetComponentInChildren<DragController>(true);
+
     protected override void Start()
     {
         var loader = StageLoader.instance!;
@@ -21,9 +25,19 @@ public sealed class GameController : Behaviour
         Log.Info(state.ToString());
         switch (state)
         {
+            case GameManager.GAMESTATE.TITLE: onTitle(); break;
             case GameManager.GAMESTATE.CLEARED: onCleared(); break;
+            case GameManager.GAMESTATE.FAILED: onFailed(); break;
         }
     }
 
-    private static void onCleared() => GameManager.unlockStageSkin();
+    private void onTitle() => _touchController?.addCallbacks();
+
+    private void onCleared()
+    {
+        _touchController?.removeCallbacks();
+        GameManager.unlockStageSkin();
+    }
+
+    private void onFailed() => _touchController?.removeCallbacks();
 }

@@ -6,7 +6,7 @@ using R3;
 namespace Domino.Game;
 
 /// <summary>Turns stage records into the diorama from pooled objects, links trains to gates, and rebuilds on demand.</summary>
-public sealed class StageLoader : Behaviour
+public sealed partial class StageLoader : Behaviour
 {
     private const float FirstWagonOffset = 1.015f;
     private const float WagonSpacing = 0.59f;
@@ -15,6 +15,7 @@ public sealed class StageLoader : Behaviour
 
     private readonly Dictionary<int, ObjectBase> _trainLinker = new();
     private StagePlacement _stagePlacement = null!;
+    private WinningCondition? _winningCondition;
     private ChangeMaterialTint? _cmt;
     private BGMToggler? _bgmToggler;
     private StageSaver _stageData = new();
@@ -46,6 +47,7 @@ public sealed class StageLoader : Behaviour
         _stagePlacement = sceneObject.GetComponent<StagePlacement>() ?? sceneObject.AddComponent<StagePlacement>();
         _cmt = sceneObject.GetComponent<ChangeMaterialTint>();
         _bgmToggler = sceneObject.GetComponent<BGMToggler>();
+        _winningCondition = sceneObject.GetComponent<WinningCondition>();
         StageAssetManagement.instance!.initialize();
     }
 
@@ -117,6 +119,8 @@ public sealed class StageLoader : Behaviour
         DragPointsRecorder.CURRENT_DRAG_COUNT = drawings;
         DragPointsRecorder.MAX_DRAG_COUNT = drawings;
         for (int i = 0; i < _tutorials.Length; i++) _tutorials[i]?.SetActive(i == _stageNumber);
+        cancelLaunch();
+        chainLaunched = false;
     }
 
     public void cleanUp() => _stagePlacement.cleanUpPlacementList();

@@ -1,0 +1,29 @@
+using System.Numerics;
+using Domino.Engine.Core;
+
+namespace Domino.Engine.Rendering;
+
+/// <summary>A line through world points, drawn by the host as a flat ribbon facing the camera, coloured along its length.</summary>
+public sealed class LineRenderer : Behaviour
+{
+    private Vector3[] _positions = new Vector3[64];
+
+    /// <summary>Ribbon width in world units.</summary>
+    public float width { get; set; } = 0.03f;
+    public Gradient colorGradient { get; set; } = Gradient.Solid(Color.White);
+    public int positionCount { get; private set; }
+
+    public ReadOnlySpan<Vector3> positions => _positions.AsSpan(0, positionCount);
+
+    /// <summary>Sets how many positions the line has, keeping the first ones.</summary>
+    public void SetPositionCount(int count)
+    {
+        if (count > _positions.Length) Array.Resize(ref _positions, Math.Max(count, _positions.Length * 2));
+        positionCount = Math.Max(0, count);
+    }
+
+    public void SetPosition(int index, Vector3 position) => _positions[index] = position;
+
+    protected internal override void OnEnable() => GameWorld.Current.Rendering.lines.Add(this);
+    protected internal override void OnDisable() => GameWorld.Current.Rendering.lines.Remove(this);
+}

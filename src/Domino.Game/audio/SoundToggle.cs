@@ -1,0 +1,23 @@
+using Domino.Engine.Core;
+
+namespace Domino.Game;
+
+/// <summary>The sound switch the whole game reads; the settings screen's toggle sets it.</summary>
+public sealed class SoundToggle : Behaviour
+{
+    private static readonly WorldLocal<bool> _isOn = new(() => true);
+    private static readonly WorldLocal<Action<bool>?> _onToggle = new();
+
+    public static bool isOn
+    {
+        get => _isOn.Value;
+        set => _isOn.Value = value;
+    }
+
+    /// <summary>Told the new value whenever the switch is set by the toggle or by an advert's freeze.</summary>
+    public static Action<bool>? onToggle
+    {
+        get => _onToggle.Value;
+        set => _onToggle.Value = value;
+    }
+}
