@@ -44,7 +44,7 @@ internal sealed class BodyRoster
         _scratch.Clear();
         rb.sceneObject.GetComponentsInChildren(_scratch);
         foreach (var c in _scratch)
-            if (c.shape?.body != b) Queue(c);
+            if (c.switchedOn && c.shape?.body != b) Queue(c);
     }
 
     public void Disable(RigidBody rb)
@@ -54,7 +54,7 @@ internal sealed class BodyRoster
         {
             var collider = b.shapes[^1].collider;
             Remove(b.shapes[^1]);
-            if (collider.isActiveAndEnabled) Queue(collider);
+            if (collider.switchedOn) Queue(collider);
         }
         Leave(b);
         rb.sleepRequested = rb.wakeRequested = false;
@@ -97,7 +97,7 @@ internal sealed class BodyRoster
     public void Reshape(Collider c)
     {
         if (c.shape != null) Remove(c.shape);
-        if (c.isActiveAndEnabled) Queue(c);
+        if (c.switchedOn) Queue(c);
     }
 
     /// <summary>Joins waiting colliders to their bodies and brings masses up to date.</summary>
@@ -108,7 +108,7 @@ internal sealed class BodyRoster
             var c = _pending[i];
             if (!c.pending) continue;
             c.pending = false;
-            if (c.isActiveAndEnabled) Attach(c);
+            if (c.switchedOn) Attach(c);
         }
         _pending.Clear();
         foreach (var b in _massChanged)

@@ -28,6 +28,9 @@ public abstract class Collider : Behaviour
     /// <summary>Waiting to join a body at the next flush.</summary>
     internal bool pending;
 
+    /// <summary>Enabled and told so: a collider switched off before its enable callback ran never joins.</summary>
+    internal bool switchedOn => enabledCalled;
+
     public bool isTrigger
     {
         get => _isTrigger;

@@ -7,16 +7,15 @@ namespace Domino.Engine.Physics;
 /// <summary>Turns the simulation's collide events into contact-begin callbacks on both sides.</summary>
 /// <remarks>
 /// Events are gathered during the step and delivered after it in shape-id order, so the order is
-/// the same on every run. A pair reports once per touch: the pairs currently touching are kept, so
-/// the simulation re-creating a contact (a body woken from rest, say) does not report it again. A
-/// pair is forgotten when the simulation ends it or when one of its shapes leaves or teleports.
+/// the same on every run. A pair reports once per touch (see <see cref="TouchLedger"/>): the
+/// simulation re-creating a contact, for a body woken from rest say, does not report it again. A
+/// pair is forgotten when one of its shapes leaves or teleports.
 /// </remarks>
 internal sealed class ContactReporter
 {
     private readonly Func<ulong, ColliderShape?> _shapeById;
-    private readonly HashSet<ShapePair> _touching = new();
+    private readonly TouchLedger _ledger = new();
     private readonly List<Event> _events = new();
-    private readonly List<ShapePair> _scratch = new();
     private readonly Action<Arbiter> _onBegin;
     private readonly Action<Arbiter> _onEnd;
 
@@ -40,26 +39,21 @@ internal sealed class ContactReporter
         body.EndCollide -= _onEnd;
     }
 
-    public void Forget(ColliderShape shape)
-    {
-        _scratch.Clear();
-        foreach (var pair in _touching)
-            if (pair.Contains(shape.ShapeId)) _scratch.Add(pair);
-        foreach (var pair in _scratch) _touching.Remove(pair);
-    }
+    public void Forget(ColliderShape shape) => _ledger.Forget(shape.ShapeId);
 
     /// <summary>Delivers what the last step gathered.</summary>
     public void Deliver()
     {
+        _ledger.Age();
         // Stable within a pair, so a begin and an end of the same step keep their order.
         _events.Sort(static (a, b) => a.pair != b.pair ? a.pair.CompareTo(b.pair) : a.sequence.CompareTo(b.sequence));
         for (int i = 0; i < _events.Count; i++)
         {
             var e = _events[i];
-            if (!e.begins) { _touching.Remove(e.pair); continue; }
+            if (!e.begins) { _ledger.End(e.pair); continue; }
             // The simulation keys a pair by body 1's shape first, and its normal points from body 1 to body 2.
             if (_shapeById(e.pair.first) is not { } first || _shapeById(e.pair.second) is not { } second) continue;
-            if (!_touching.Add(e.pair)) continue;
+            if (!_ledger.Begin(e.pair)) continue;
             Tell(first, second, e.point, -e.normal, e.velocity1 - e.velocity2);
             // The first callback may have switched the other side off.
             if (_shapeById(e.pair.second) != second || _shapeById(e.pair.first) != first) continue;

@@ -60,6 +60,12 @@ internal sealed class PhysicsBody
 
     public bool isAwake => body.IsActive && body.MotionType != MotionType.Static;
 
+    /// <summary>The smallest extent of the solid shapes, in simulation units.</summary>
+    private float _thinnest = float.MaxValue;
+
+    /// <summary>How far the solid shapes reach from the centre of mass, in simulation units.</summary>
+    private float _reach;
+
     public bool isDynamic => owner != null && !owner.isKinematic;
 
     public void Attach(ColliderShape shape)
@@ -118,11 +124,14 @@ internal sealed class PhysicsBody
         for (int i = 0; i < _shapes.Count; i++) _shapes[i].Translation = _shapes[i].localPosition - center;
 
         var inertia = JSymmetricMatrix.Zero;
+        _thinnest = float.MaxValue;
+        _reach = 0f;
         for (int i = 0; i < _shapes.Count; i++)
         {
             if (!_shapes[i].isSolid) continue;
             _shapes[i].CalculateMassInertia(out var shapeInertia, out _, out _);
             inertia += shapeInertia;
+            MeasureExtent(_shapes[i]);
         }
         // A body without solid shapes still needs an invertible inertia: use a small sphere's.
         inertia = volume > 0f ? inertia * (mass / volume) : JSymmetricMatrix.Identity * (0.1f * mass);
@@ -157,6 +166,15 @@ internal sealed class PhysicsBody
         movingToTarget = false;
         body.Velocity = JVector.Zero;
         body.AngularVelocity = JVector.Zero;
+    }
+
+    /// <summary>Turns continuous collision on for a step in which the body would move more than a fraction of its thinnest part.</summary>
+    /// <remarks>Thin pieces would otherwise pass through each other; always on, it would cost the chain four times as much.</remarks>
+    public void GuardAgainstTunnelling(float dt)
+    {
+        float travel = (body.Velocity.Length() + body.AngularVelocity.Length() * _reach) * dt;
+        bool fast = travel > _thinnest * SimulationTuning.CcdTravelFraction;
+        if (body.EnableCcd != fast) body.EnableCcd = fast;
     }
 
     /// <summary>Puts the body to sleep now, with its velocities cleared.</summary>
@@ -194,6 +212,20 @@ internal sealed class PhysicsBody
             volume += v;
         }
         return volume > 0f ? moment * (1f / volume) : JVector.Zero;
+    }
+
+    private void MeasureExtent(ColliderShape shape)
+    {
+        var identity = JQuaternion.Identity;
+        var origin = JVector.Zero;
+        shape.CalculateBoundingBox(identity, origin, out var box);
+        var size = box.Max - box.Min;
+        _thinnest = MathF.Min(_thinnest, MathF.Min(size.X, MathF.Min(size.Y, size.Z)));
+        var corner = new JVector(
+            MathF.Max(MathF.Abs(box.Min.X), MathF.Abs(box.Max.X)),
+            MathF.Max(MathF.Abs(box.Min.Y), MathF.Abs(box.Max.Y)),
+            MathF.Max(MathF.Abs(box.Min.Z), MathF.Abs(box.Max.Z)));
+        _reach = MathF.Max(_reach, corner.Length());
     }
 
     private (JVector position, JQuaternion rotation) SimPose(Vector3 position, Quaternion rotation)

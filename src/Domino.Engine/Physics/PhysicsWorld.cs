@@ -150,6 +150,7 @@ public sealed class PhysicsWorld
                 rb.sleepRequested = false;
                 b.Sleep();
             }
+            if (!b.resting && (b.body.IsActive || rb.wakeRequested)) b.GuardAgainstTunnelling(dt);
         }
     }
 

@@ -125,20 +125,35 @@ public sealed class RigidBody : Behaviour
         }
     }
 
+    /// <summary>The centre of mass in world space.</summary>
+    public Vector3 worldCenterOfMass => physics.Ready(this) is { } b ? SimSpace.ToGame(b.body.Position) : transform.position;
+
     /// <summary>Pushes the body at its centre of mass. Kinematic bodies ignore forces.</summary>
     public void AddForce(Vector3 force, ForceMode mode = ForceMode.Force)
     {
         if (_isKinematic || Awaken(true) is not { } b) return;
-        var impulse = Impulse(force, mode);
-        b.body.ApplyImpulse(impulse);
+        b.body.ApplyImpulse(SimSpace.ToSim(force * ImpulsePerUnit(mode)));
     }
 
     /// <summary>Pushes the body at a world point, which also turns it.</summary>
+    /// <remarks>
+    /// Force and impulse act as physics says. A velocity change (or acceleration) ignores mass and
+    /// inertia alike: the body's velocity changes by the vector and its angular velocity by the lever
+    /// from the centre of mass crossed with it, so a push reads the same on any piece.
+    /// </remarks>
     public void AddForceAtPosition(Vector3 force, Vector3 worldPoint, ForceMode mode = ForceMode.Force)
     {
         if (_isKinematic || Awaken(true) is not { } b) return;
-        var impulse = Impulse(force, mode);
-        b.body.ApplyImpulse(impulse, SimSpace.ToSim(worldPoint));
+        var sim = b.body;
+        if (mode is ForceMode.Force or ForceMode.Impulse)
+        {
+            sim.ApplyImpulse(SimSpace.ToSim(force * ImpulsePerUnit(mode)), SimSpace.ToSim(worldPoint));
+            return;
+        }
+        var change = mode == ForceMode.VelocityChange ? force : force * Clock.FixedDeltaTime;
+        var lever = worldPoint - SimSpace.ToGame(sim.Position);
+        sim.Velocity += SimSpace.ToSim(change);
+        sim.AngularVelocity += SimSpace.ToSimUnscaled(Vector3.Cross(lever, change));
     }
 
     /// <summary>A kinematic body moves there during the next step, pushing what is in the way; a dynamic one is placed there.</summary>
@@ -226,12 +241,13 @@ public sealed class RigidBody : Behaviour
         return b;
     }
 
-    private JVector Impulse(Vector3 force, ForceMode mode) => mode switch
+    /// <summary>The impulse one unit of the vector gives in this mode: forces act over one step.</summary>
+    private float ImpulsePerUnit(ForceMode mode) => mode switch
     {
-        ForceMode.Force => SimSpace.ToSim(force * Clock.FixedDeltaTime),
-        ForceMode.Acceleration => SimSpace.ToSim(force * (Clock.FixedDeltaTime * _mass)),
-        ForceMode.Impulse => SimSpace.ToSim(force),
-        _ => SimSpace.ToSim(force * _mass),
+        ForceMode.Force => Clock.FixedDeltaTime,
+        ForceMode.Acceleration => Clock.FixedDeltaTime * _mass,
+        ForceMode.Impulse => 1f,
+        _ => _mass,
     };
 
     private static MotionAxes AllowedMotion(RigidBodyConstraints frozen)

@@ -14,10 +14,16 @@ internal static class SimulationTuning
     public const float StillLinearSpeed = 0.316f;
     public const float StillAngularSpeed = 0.316f;
 
-    /// <summary>Still for this long but kept awake by its neighbours, a body is set to rest.</summary>
-    /// <remarks>Longer than the simulation's own one-second sleep delay, so lone bodies fall asleep the usual way first.</remarks>
-    public const float RestAfterSeconds = 1.5f;
+    /// <summary>Still for this long while touching others that keep its island awake, a body is set to rest.</summary>
+    /// <remarks>A body alone in its island is left to fall asleep the simulation's own way.</remarks>
+    public const float RestAfterSeconds = 0.5f;
+
+    /// <summary>A body that would move more than this share of its thinnest extent in one step gets continuous collision.</summary>
+    public const float CcdTravelFraction = 0.5f;
 
     /// <summary>Bodies faster than this wake resting bodies they are about to reach.</summary>
-    public const float WakingSpeed = 2f * StillLinearSpeed;
+    public const float WakingSpeed = StillLinearSpeed;
+
+    /// <summary>Steps a parted pair is still counted as touching, so a touch that flickers reports once.</summary>
+    public const int PartingGraceSteps = 3;
 }

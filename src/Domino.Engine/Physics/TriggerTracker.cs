@@ -8,9 +8,9 @@ namespace Domino.Engine.Physics;
 /// The simulation has no trigger volumes. Its broad phase offers every pair of a trigger and a solid
 /// shape whose bounds meet while either side is awake; a trigger that was just switched on or moved
 /// is looked up in the tree as well. Each candidate gets an exact overlap test after the step. The
-/// pairs overlapping are kept: a pair reports only when it starts to overlap, and stops overlapping
-/// when a test fails, when its bounds part while a side is awake, or when a side leaves.
-/// Two sleeping sides keep their state, since neither can have moved.
+/// pairs overlapping are kept (see <see cref="TouchLedger"/>): a pair reports only when it starts to
+/// overlap, and stops when a test fails, when its bounds part while a side is awake, or when a side leaves.
+/// Two sleeping sides keep their state, since neither can have moved; two static sides never report.
 /// </remarks>
 internal sealed class TriggerTracker
 {
@@ -19,7 +19,7 @@ internal sealed class TriggerTracker
     private readonly Func<ulong, ColliderShape?> _shapeById;
     private readonly List<ShapePair> _candidates = new();
     private readonly List<ColliderShape> _fresh = new();
-    private readonly HashSet<ShapePair> _overlapping = new();
+    private readonly TouchLedger _overlapping = new();
     private readonly HashSet<ShapePair> _tested = new();
     private readonly HashSet<ShapePair> _seen = new();
     private readonly List<ShapePair> _entered = new();
@@ -44,17 +44,12 @@ internal sealed class TriggerTracker
     /// <summary>Tests the trigger after the next step even if nothing near it is awake.</summary>
     public void MarkFresh(ColliderShape trigger) => _fresh.Add(trigger);
 
-    public void Forget(ColliderShape shape)
-    {
-        _scratch.Clear();
-        foreach (var pair in _overlapping)
-            if (pair.Contains(shape.ShapeId)) _scratch.Add(pair);
-        foreach (var pair in _scratch) _overlapping.Remove(pair);
-    }
+    public void Forget(ColliderShape shape) => _overlapping.Forget(shape.ShapeId);
 
     /// <summary>Tests the step's candidates, then tells both sides of every new overlap.</summary>
     public void AfterStep()
     {
+        _overlapping.Age();
         LookUpFresh();
         _candidates.Sort();
         _tested.Clear();
@@ -65,7 +60,7 @@ internal sealed class TriggerTracker
             if (!_tested.Add(pair)) continue;
             if (_shapeById(pair.first) is not { } a || _shapeById(pair.second) is not { } b || !Overlap(a, b)) continue;
             _seen.Add(pair);
-            if (_overlapping.Add(pair)) _entered.Add(pair);
+            if (_overlapping.Begin(pair)) _entered.Add(pair);
         }
         _candidates.Clear();
         DropEnded();
@@ -85,6 +80,8 @@ internal sealed class TriggerTracker
             {
                 var other = (ColliderShape)proxy;
                 if (other.isTrigger || other.body == trigger.body || !_layers.Collides(trigger.layer, other.layer)) continue;
+                // Two static colliders never move into each other, so they never report.
+                if (trigger.body.owner == null && other.body.owner == null) continue;
                 _candidates.Add(ShapePair.Of(trigger.ShapeId, other.ShapeId));
             }
         }
@@ -94,14 +91,14 @@ internal sealed class TriggerTracker
     private void DropEnded()
     {
         _scratch.Clear();
-        foreach (var pair in _overlapping)
+        foreach (var pair in _overlapping.touching)
         {
             if (_seen.Contains(pair)) continue;
             var a = _shapeById(pair.first);
             var b = _shapeById(pair.second);
             if (_tested.Contains(pair) || a == null || b == null || a.body.isAwake || b.body.isAwake) _scratch.Add(pair);
         }
-        foreach (var pair in _scratch) _overlapping.Remove(pair);
+        foreach (var pair in _scratch) _overlapping.End(pair);
     }
 
     private void Deliver()

@@ -67,7 +67,8 @@ internal sealed class PhysicsScene
     public static void Push(RigidBody domino) =>
         domino.AddForceAtPosition(domino.transform.forward * 2f, domino.position + new Vector3(0f, 0.2f, 0f), ForceMode.VelocityChange);
 
-    public static bool Fallen(RigidBody domino) => Vector3.Transform(Vector3.UnitY, domino.rotation).Y < 0.5f;
+    /// <summary>Tilted past 45°: closely spaced pieces come to lean on each other rather than lie flat.</summary>
+    public static bool Fallen(RigidBody domino) => Vector3.Transform(Vector3.UnitY, domino.rotation).Y < 0.7f;
 
     public void Run(float seconds) => host.RunSeconds(seconds);
 }
