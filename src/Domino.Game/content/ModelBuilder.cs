@@ -44,6 +44,14 @@ public sealed class ModelBuilder
     public SceneObject Cone(string name, string hex, Vector3 position, float diameter, float height, Vector3 euler = default, SceneObject? parent = null)
         => Part(name, SharedMeshes.UnitCone, hex, position, new Vector3(diameter, height, diameter), euler, parent);
 
+    /// <summary>A roof: ridge along local x at the top of <paramref name="size"/>.</summary>
+    public SceneObject Prism(string name, string hex, Vector3 position, Vector3 size, Vector3 euler = default, SceneObject? parent = null)
+        => Part(name, SharedMeshes.UnitPrism, hex, position, size, euler, parent);
+
+    /// <summary>A flat ring lying on its own x-z plane; its hole is 0.8 of <paramref name="diameter"/>.</summary>
+    public SceneObject Ring(string name, string hex, Vector3 position, float diameter, float height, Vector3 euler = default, SceneObject? parent = null)
+        => Part(name, SharedMeshes.UnitRing, hex, position, new Vector3(diameter, height, diameter), euler, parent);
+
     public SceneObject Sphere(string name, string hex, Vector3 position, Vector3 size, SceneObject? parent = null)
         => Part(name, SharedMeshes.UnitSphere, hex, position, size, default, parent);
 

@@ -11,4 +11,8 @@ public static class SharedMaterials
     public static Material Get(string name, Color colour) => Cache.GetOrAdd(name, n => new Material(n, colour));
 
     public static Material Get(string hex) => Get(hex, Color.FromHex(hex));
+
+    /// <summary>A material that lights itself, for flames, bulbs and glows.</summary>
+    public static Material Glowing(string hex, float emission) =>
+        Cache.GetOrAdd($"{hex} glow {emission}", n => new Material(n, Color.FromHex(hex)) { emission = emission });
 }

@@ -23,4 +23,13 @@ public static class SharedMeshes
 
     /// <summary>A low sphere for foliage: fewer faces read as stylised leaves.</summary>
     public static readonly Mesh UnitBlob = MeshBuilder.Sphere("UnitBlob", 0.5f, 5, 7);
+
+    /// <summary>A roof prism 1x1x1: ridge along x on top, eaves at y -0.5.</summary>
+    public static readonly Mesh UnitPrism = MeshBuilder.Prism("UnitPrism", Vector3.One);
+
+    /// <summary>A flat ring of outer diameter 1 and height 1, its hole 0.8 across.</summary>
+    public static readonly Mesh UnitRing = MeshBuilder.Ring("UnitRing", 0.4f, 0.5f, 1f, 24);
+
+    /// <summary>A 1x1 marking facing -z, for details laid on a face.</summary>
+    public static readonly Mesh UnitQuad = MeshBuilder.Quad("UnitQuad", Vector2.One);
 }

@@ -1,0 +1,37 @@
+using System.Numerics;
+using Domino.Engine.Physics;
+
+namespace Domino.Game.Content.Props;
+
+/// <summary>Everything a domino piece carries besides its look: solid box, body, fall detector and foot marker.</summary>
+/// <remarks>
+/// The root is the piece's centre (0.1 above the floor when it stands), so pop-up scaling grows the
+/// piece about its middle. The body starts kinematic: pooled pieces are frozen until placed.
+/// </remarks>
+internal static class DominoRig
+{
+    public const string FallDetectorName = "FallDetector";
+    public const string FootMarkerName = "FootMarker";
+
+    /// <summary>Near the top, so only a piece lying flat brings it down to the floor; a piece leaning on its neighbour keeps it clear.</summary>
+    private static readonly Vector3 DetectorPosition = new(0f, 0.08f, 0f);
+    private const float DetectorRadius = 0.02f;
+
+    /// <summary>Inside the piece just above its foot, so the marker never touches anything the box does not.</summary>
+    private static readonly Vector3 FootPosition = new(0f, -0.0875f, 0f);
+    private const float FootRadius = 0.01f;
+
+    public static void Build(ModelBuilder m, DominoLook look)
+    {
+        var root = m.root;
+        foreach (var (name, mesh, material) in look.parts) m.Part(name, mesh, material, Vector3.Zero, Vector3.One);
+        PropBodies.Box(root, PropLayers.Piece, Vector3.Zero, DominoFaces.Size);
+        root.MovedBody();
+
+        var detector = m.Empty(FallDetectorName, DetectorPosition);
+        PropBodies.Sphere(detector, PropLayers.Piece, Vector3.Zero, DetectorRadius).isTrigger = true;
+
+        // A solid marker rather than a trigger: triggers on awake pieces are tested every step, this costs nothing.
+        PropBodies.Sphere(m.Empty(FootMarkerName, FootPosition), PropLayers.Spot, Vector3.Zero, FootRadius);
+    }
+}
