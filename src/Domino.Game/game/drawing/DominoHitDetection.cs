@@ -22,10 +22,10 @@ public sealed class DominoHitDetection : Behaviour
     public string _playSound = GameSounds.DominoFall;
     private Collider? _collider;
 
-    protected override void Awake() => _collider = sceneObject.GetComponent<Collider>();
-
+    /// <summary>Switches the detector's trigger; works before the detector has woken, since its domino freezes it first.</summary>
     public void enableCollider(bool isOn)
     {
+        _collider ??= sceneObject.GetComponent<Collider>();
         if (_collider != null) _collider.enabled = isOn;
     }
 

@@ -111,6 +111,7 @@ public sealed partial class StageLoader : Behaviour
         }
         _stagePlacement.cleanUpPlacementList();
         _trainLinker.Clear();
+        EndObj.endObjCount = 0;
         var assets = StageAssetManagement.instance!;
         foreach (var record in _stageData.data) place(assets, record);
         _cmt?.setTint(_stageData.backgroundColor);

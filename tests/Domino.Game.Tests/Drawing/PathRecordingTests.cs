@@ -1,0 +1,127 @@
+using System.Numerics;
+using Domino.Game.Tests.Support;
+using static Domino.Game.GameManager;
+
+namespace Domino.Game.Tests.Drawing;
+
+/// <summary>What the recorder keeps of small drags, through the real camera and floor.</summary>
+public class PathRecordingTests
+{
+    private static readonly Vector2 StartPad = new(0f, -1.5f);
+
+    private static GameHarness Stage(int drawings = 1, Action<StageBuilder>? extra = null)
+    {
+        var stage = StageBuilder.Basic().Drawings(drawings);
+        extra?.Invoke(stage);
+        var game = new GameHarness(stages: [stage.Text("00.json")]);
+        game.WaitForStage();
+        setGameState(GAMESTATE.PLAY);
+        return game;
+    }
+
+    private static int Dominoes(GameHarness game) => game.Loader.GetComponentsInChildrenOf<Domino>().Count;
+
+    public static TheoryData<string, Vector2[], int, int> Paths => new()
+    {
+        // name, corners, fewest and most dominoes placed
+        { "a straight path", [StartPad, new(0f, -0.5f)], 8, 16 },
+        { "too short to count", [StartPad, new(0f, -1.45f)], 0, 0 },
+        { "crossing itself stops at the crossing", [StartPad, new(0f, -0.6f), new(0.5f, -0.9f), new(-0.4f, -1.0f)], 8, 26 },
+        { "running off the floor keeps what lies on it", [StartPad, new(0f, -2.0f), new(0f, -3.5f)], 4, 10 },
+    };
+
+    [Theory]
+    [MemberData(nameof(Paths))]
+    public void A_drag_places_what_the_recorder_kept(string name, Vector2[] corners, int fewest, int most)
+    {
+        using var game = Stage();
+        game.Drag(12f, corners);
+        int placed = Dominoes(game);
+        Assert.True(placed >= fewest && placed <= most, $"{name}: {placed} dominoes");
+        Assert.Equal(placed == 0 ? 1 : 0, DragPointsRecorder.CURRENT_DRAG_COUNT);
+    }
+
+    [Fact]
+    public void The_first_drawing_starts_only_once_the_finger_reaches_the_start_area()
+    {
+        using var game = Stage();
+        game.Drag(12f, new Vector2(0.8f, 0.5f), new Vector2(0.8f, 1.2f));
+        Assert.Equal(0, Dominoes(game));
+        Assert.Equal(1, DragPointsRecorder.CURRENT_DRAG_COUNT);
+
+        game.Drag(12f, new Vector2(0.8f, -1.5f), StartPad, new Vector2(0f, -0.6f));
+        var z = game.Loader.GetComponentsInChildrenOf<Domino>().Min(d => d.transform.position.X);
+        Assert.InRange(z, -0.05f, 0.05f);
+    }
+
+    [Fact]
+    public void A_drag_that_starts_on_a_blocked_spot_draws_nothing()
+    {
+        using var game = Stage(drawings: 2, s => s.Add(OBJ_TYPE.RedDomino, 0.6f, -0.6f, 0f, y: 0.1f));
+        game.Drag(12f, StartPad, new Vector2(0f, -0.6f));
+        int first = Dominoes(game);
+        game.Drag(12f, new Vector2(0.6f, -0.6f), new Vector2(0.6f, 0.4f));
+        Assert.Equal(first, Dominoes(game));
+        Assert.Equal(1, DragPointsRecorder.CURRENT_DRAG_COUNT);
+    }
+
+    [Fact]
+    public void The_launch_waits_for_the_last_allowed_drawing()
+    {
+        using var game = Stage(drawings: 2);
+        game.Drag(12f, StartPad, new Vector2(0f, -0.2f));
+        game.RunSeconds(4f);
+        Assert.False(game.Loader.chainLaunched);
+        game.Drag(12f, new Vector2(0.05f, -0.13f), new Vector2(0f, 1.3f));
+        Assert.True(game.Host.RunUntil(() => game.State != GAMESTATE.PLAY, 20f));
+        Assert.Equal(GAMESTATE.CLEARED, game.State);
+    }
+
+    [Fact]
+    public void Undo_takes_back_exactly_the_most_recent_drawing()
+    {
+        using var game = Stage(drawings: 3);
+        var controller = SceneQueries.Find<DragController>(game)!;
+        game.Drag(12f, StartPad, new Vector2(0f, -0.8f));
+        int first = Dominoes(game);
+        game.Drag(12f, new Vector2(0f, -0.75f), new Vector2(0.6f, -0.2f));
+        Assert.True(Dominoes(game) > first);
+        controller.undoLastDrag();
+        Assert.Equal(first, Dominoes(game));
+        Assert.Equal(2, DragPointsRecorder.CURRENT_DRAG_COUNT);
+        controller.undoLastDrag();
+        Assert.Equal(0, Dominoes(game));
+        Assert.Equal(3, DragPointsRecorder.CURRENT_DRAG_COUNT);
+    }
+
+    [Fact]
+    public void Undo_after_the_last_drawing_calls_off_the_launch_and_lets_the_player_draw_again()
+    {
+        using var game = Stage(drawings: 1);
+        var controller = SceneQueries.Find<DragController>(game)!;
+        game.Drag(12f, StartPad, new Vector2(0.4f, -0.4f));
+        Assert.True(game.Loader.launchPending);
+        controller.undoLastDrag();
+        Assert.False(game.Loader.launchPending);
+        Assert.True(controller.connected);
+        game.RunSeconds(5f);
+        Assert.Equal(GAMESTATE.PLAY, game.State);
+
+        game.Drag(12f, StartPad, new Vector2(0f, 1.3f));
+        Assert.True(game.Host.RunUntil(() => game.State != GAMESTATE.PLAY, 20f));
+        Assert.Equal(GAMESTATE.CLEARED, game.State);
+    }
+
+    [Fact]
+    public void A_domino_sent_home_while_rising_comes_back_at_full_size()
+    {
+        using var game = Stage(drawings: 2);
+        var controller = SceneQueries.Find<DragController>(game)!;
+        game.Drag(12f, StartPad, new Vector2(0f, -0.5f));
+        var rising = game.Loader.GetComponentsInChildrenOf<Domino>();
+        controller.undoLastDrag();
+        game.RunSeconds(1f);
+        Assert.All(rising, d => Assert.Equal(Vector3.One, d.transform.localScale));
+        Assert.All(rising, d => Assert.False(d.sceneObject.activeSelf));
+    }
+}
