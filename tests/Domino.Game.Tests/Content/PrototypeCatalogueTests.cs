@@ -113,12 +113,14 @@ public class PrototypeCatalogueTests
         Assert.Equal(new Vector3(0.1f, 0.2f, 0.025f), box.size);
 
         var detector = root.transform.Find("FallDetector")!.sceneObject;
-        var trigger = Assert.IsType<SphereCollider>(detector.GetComponent<Collider>());
+        var trigger = Assert.IsType<BoxCollider>(detector.GetComponent<Collider>());
+        Assert.NotNull(detector.GetComponent<DominoHitDetection>());
         Assert.True(trigger.isTrigger);
-        // Standing, the detector is well clear of the floor; lying on its face (centre 0.0125 up) it touches it.
-        float reach = detector.transform.localPosition.Y;
-        Assert.True(0.1f + reach - trigger.radius > 0.1f, "a standing piece would report a fall");
-        Assert.True(0.0125f - trigger.radius < 0f, "a piece lying flat would never report its fall");
+        Assert.False(trigger.enabled);
+        // Standing, the detector is clear of the floor; lying on its face (centre 0.0125 up) its slab reaches below it.
+        float bottom = 0.1f + detector.transform.localPosition.Y - trigger.size.Y / 2f;
+        Assert.True(bottom > 0.05f, "a standing piece would report a fall");
+        Assert.True(0.0125f - trigger.size.Z / 2f < 0f, "a piece lying flat would never report its fall");
 
         var foot = root.transform.Find("FootMarker")!.sceneObject;
         Assert.Equal(SpotLayer, foot.layer);

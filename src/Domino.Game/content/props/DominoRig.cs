@@ -13,9 +13,10 @@ internal static class DominoRig
     public const string FallDetectorName = "FallDetector";
     public const string FootMarkerName = "FootMarker";
 
-    /// <summary>Near the top, so only a piece lying flat brings it down to the floor; a piece leaning on its neighbour keeps it clear.</summary>
-    private static readonly Vector3 DetectorPosition = new(0f, 0.08f, 0f);
-    private const float DetectorRadius = 0.02f;
+    /// <summary>A slab over the upper half of the piece, reaching out in front and behind: it meets the floor once
+    /// the piece has tipped past about 56°, which every piece of a run-down chain does even while it leans on the next.</summary>
+    private static readonly Vector3 DetectorPosition = new(0f, 0.05f, 0f);
+    public static readonly Vector3 DetectorSize = new(0.09f, 0.1f, 0.16f);
 
     /// <summary>Inside the piece just above its foot, so the marker never touches anything the box does not.</summary>
     private static readonly Vector3 FootPosition = new(0f, -0.0875f, 0f);
@@ -29,7 +30,10 @@ internal static class DominoRig
         root.MovedBody();
 
         var detector = m.Empty(FallDetectorName, DetectorPosition);
-        PropBodies.Sphere(detector, PropLayers.Piece, Vector3.Zero, DetectorRadius).isTrigger = true;
+        var trigger = PropBodies.Box(detector, PropLayers.Piece, Vector3.Zero, DetectorSize);
+        trigger.isTrigger = true;
+        trigger.enabled = false;
+        detector.AddComponent<DominoHitDetection>();
 
         // A solid marker rather than a trigger: triggers on awake pieces are tested every step, this costs nothing.
         PropBodies.Sphere(m.Empty(FootMarkerName, FootPosition), PropLayers.Spot, Vector3.Zero, FootRadius);
