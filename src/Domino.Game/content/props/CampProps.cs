@@ -53,8 +53,9 @@ internal static class CampProps
         m.SolidBox(new Vector3(0f, 0.03f, 0f), new Vector3(0.22f, 0.06f, 0.22f));
 
         var fire = FireParts.Flame(m, new Vector3(0.26f, 0.2f, 0.26f), new Vector3(0f, 0.1f, 0f), new Vector3(0f, 0.04f, 0f));
-        m.Part("Blaze", SharedMeshes.UnitCone, SharedMaterials.Glowing(Tones.Ember, 0.9f), new Vector3(0f, 0.05f, 0f), new Vector3(0.11f, 0.12f, 0.11f), parent: fire);
-        m.Part("Core", SharedMeshes.UnitCone, SharedMaterials.Glowing(Tones.Flame, 1f), new Vector3(0.01f, 0.04f, 0f), new Vector3(0.06f, 0.09f, 0.06f), parent: fire);
+        m.Part("Blaze", SharedMeshes.UnitCone, SharedMaterials.Glowing(Tones.Ember, 0.9f), new Vector3(0f, 0.03f, 0f), new Vector3(0.1f, 0.14f, 0.1f), parent: fire);
+        m.Part("Tongue", SharedMeshes.UnitCone, SharedMaterials.Glowing(Tones.Flame, 1f), new Vector3(0.035f, 0.01f, -0.025f), new Vector3(0.05f, 0.1f, 0.05f), parent: fire);
+        m.Part("Tongue", SharedMeshes.UnitCone, SharedMaterials.Glowing(Tones.Flame, 1f), new Vector3(-0.03f, 0f, -0.02f), new Vector3(0.045f, 0.08f, 0.045f), parent: fire);
     }
 
     /// <summary>A folding chair: a sagging seat and back on crossed legs.</summary>

@@ -102,7 +102,7 @@ internal static class DesertProps
     /// <summary>A half-buried skeleton in a low sand mound.</summary>
     private static void Fossil(ModelBuilder m)
     {
-        m.Blob("Mound", Tones.Sand, new Vector3(0f, 0.015f, 0f), new Vector3(0.52f, 0.07f, 0.32f));
+        m.Sphere("Mound", Tones.Sand, new Vector3(0f, 0.015f, 0f), new Vector3(0.52f, 0.07f, 0.32f));
         m.Box("Spine", Bone, new Vector3(0f, 0.045f, 0f), new Vector3(0.34f, 0.02f, 0.025f));
         foreach (float x in new[] { -0.09f, -0.03f, 0.03f, 0.09f })
             m.Box("Rib", Bone, new Vector3(x, 0.042f, 0f), new Vector3(0.018f, 0.014f, 0.13f - MathF.Abs(x) * 0.4f));

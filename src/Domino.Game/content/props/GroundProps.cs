@@ -1,4 +1,5 @@
 using System.Numerics;
+using Domino.Engine.Rendering;
 
 namespace Domino.Game.Content.Props;
 
@@ -9,6 +10,14 @@ internal static class GroundProps
     private const string Pebble = "#b8b4ac";
     private const string Slab = "#c9c4b8";
 
+    private static readonly Lazy<Mesh> CobbleMesh = new(() =>
+    {
+        var cobbles = new MeshCombiner();
+        for (int i = 0; i < 9; i++)
+            cobbles.Add(SharedMeshes.UnitBox, new Vector3((i % 3 - 1) * 0.1f, 0.005f, (i / 3 - 1) * 0.1f), new Vector3(0.088f, 0.01f, 0.086f), new Vector3(0f, (i * 37 % 11) - 5f, 0f));
+        return cobbles.ToMesh("Cobbles");
+    });
+
     public static void AddTo(RecipeBook book)
     {
         book.Add(OBJ_TYPE.Grass1, Grass);
@@ -16,7 +25,7 @@ internal static class GroundProps
         book.Add(OBJ_TYPE.Spring_Pebble2, m => Pebbles(m, accent: "#f7a8c8", leafy: false, count: 2));
         book.Add(OBJ_TYPE.Fall_Pebble1, m => Pebbles(m, accent: "#f08a3c", leafy: true, count: 3));
         book.Add(OBJ_TYPE.Fall_Pebble2, m => Pebbles(m, accent: "#d9483b", leafy: true, count: 2));
-        book.Add(OBJ_TYPE.StoneFloor1, m => Tiles(m, (0f, 0f, 0.3f, 0f)));
+        book.Add(OBJ_TYPE.StoneFloor1, Cobbles);
         book.Add(OBJ_TYPE.StoneFloor2, m => Tiles(m, (-0.075f, -0.075f, 0.14f, 3f), (0.075f, -0.075f, 0.14f, -2f), (-0.075f, 0.075f, 0.14f, -4f), (0.075f, 0.075f, 0.14f, 2f)));
         book.Add(OBJ_TYPE.StoneFloor3, m => Tiles(m, (-0.1f, -0.1f, 0.12f, 14f), (0.03f, 0f, 0.13f, -9f), (0.13f, 0.12f, 0.1f, 22f)));
         book.Add(OBJ_TYPE.FlowerBed, FlowerBed);
@@ -24,28 +33,28 @@ internal static class GroundProps
 
     private static void Grass(ModelBuilder m)
     {
-        (float x, float z, float h)[] blades = [(0f, 0f, 0.08f), (0.03f, 0.02f, 0.06f), (-0.03f, 0.015f, 0.065f), (0.01f, -0.03f, 0.055f), (-0.02f, -0.02f, 0.05f)];
-        foreach (var (x, z, h) in blades) m.Cone("Blade", x == 0f ? Tones.Leaf : "#74c66b", new Vector3(x, h / 2f, z), 0.025f, h);
+        (float x, float z, float h)[] blades = [(0f, 0f, 0.11f), (0.04f, 0.025f, 0.08f), (-0.04f, 0.02f, 0.09f), (0.015f, -0.04f, 0.075f), (-0.03f, -0.03f, 0.07f)];
+        foreach (var (x, z, h) in blades) m.Cone("Blade", x == 0f ? Tones.Leaf : "#74c66b", new Vector3(x, h / 2f, z), 0.032f, h);
     }
 
     private static void Pebbles(ModelBuilder m, string accent, bool leafy, int count)
     {
         (Vector3 at, Vector3 size)[] stones =
         [
-            (new(0f, 0.012f, 0f), new(0.07f, 0.035f, 0.055f)),
-            (new(0.06f, 0.009f, 0.03f), new(0.05f, 0.026f, 0.045f)),
-            (new(-0.05f, 0.008f, 0.035f), new(0.04f, 0.022f, 0.035f)),
+            (new(0f, 0.016f, 0f), new(0.1f, 0.05f, 0.08f)),
+            (new(0.085f, 0.012f, 0.04f), new(0.07f, 0.036f, 0.065f)),
+            (new(-0.075f, 0.01f, 0.05f), new(0.06f, 0.03f, 0.05f)),
         ];
         for (int i = 0; i < count; i++) m.Blob("Pebble", i == 0 ? Pebble : Tones.Stone, stones[i].at, stones[i].size);
         if (leafy)
         {
-            m.Box("Leaf", accent, new Vector3(0.03f, 0.002f, -0.04f), new Vector3(0.035f, 0.003f, 0.022f), new Vector3(0f, 30f, 0f));
-            m.Box("Leaf", Tones.Yellow, new Vector3(-0.04f, 0.002f, -0.02f), new Vector3(0.03f, 0.003f, 0.02f), new Vector3(0f, -40f, 0f));
+            m.Box("Leaf", accent, new Vector3(0.045f, 0.002f, -0.055f), new Vector3(0.05f, 0.003f, 0.03f), new Vector3(0f, 30f, 0f));
+            m.Box("Leaf", Tones.Yellow, new Vector3(-0.055f, 0.002f, -0.03f), new Vector3(0.045f, 0.003f, 0.028f), new Vector3(0f, -40f, 0f));
         }
         else
         {
-            m.Cone("Sprout", "#74c66b", new Vector3(0.035f, 0.02f, -0.03f), 0.02f, 0.04f);
-            m.Sphere("Bud", accent, new Vector3(-0.035f, 0.012f, -0.02f), new Vector3(0.02f, 0.02f, 0.02f));
+            m.Cone("Sprout", "#74c66b", new Vector3(0.05f, 0.03f, -0.045f), 0.03f, 0.06f);
+            m.Sphere("Bud", accent, new Vector3(-0.05f, 0.016f, -0.03f), new Vector3(0.03f, 0.03f, 0.03f));
         }
     }
 
@@ -57,6 +66,13 @@ internal static class GroundProps
             var (x, z, size, yaw) = slabs[i];
             m.Box("Slab", i % 2 == 0 ? Slab : Tones.Stone, new Vector3(x, 0.004f, z), new Vector3(size, 0.008f, size * 0.92f), new Vector3(0f, yaw, 0f));
         }
+    }
+
+    /// <summary>A square of cobbles set in darker mortar, 0.3 across.</summary>
+    private static void Cobbles(ModelBuilder m)
+    {
+        m.Box("Mortar", Tones.DarkStone, new Vector3(0f, 0.003f, 0f), new Vector3(0.3f, 0.006f, 0.3f));
+        m.Part("Cobbles", CobbleMesh.Value, Slab, Vector3.Zero, Vector3.One);
     }
 
     /// <summary>A raised wooden bed of soil with a row of flowers; its border is solid, so paths go round it.</summary>

@@ -62,11 +62,11 @@ internal static class ParkProps
     private static void Lantern(ModelBuilder m)
     {
         LampPost(m, "#2b2b33", 0.39f);
-        m.Box("Lantern", Tones.Metal, new Vector3(0f, 0.425f, 0f), new Vector3(0.066f, 0.075f, 0.066f));
-        m.Box("Glass", "#fff3c8", new Vector3(0f, 0.425f, 0f), new Vector3(0.07f, 0.06f, 0.056f));
-        m.Cone("Cap", Tones.Metal, new Vector3(0f, 0.48f, 0f), 0.1f, 0.04f);
+        m.Box("Sill", Tones.Metal, new Vector3(0f, 0.39f, 0f), new Vector3(0.07f, 0.012f, 0.07f));
+        m.Box("Glass", "#fff3c8", new Vector3(0f, 0.425f, 0f), new Vector3(0.058f, 0.06f, 0.058f));
+        m.Cone("Cap", Tones.Metal, new Vector3(0f, 0.475f, 0f), 0.1f, 0.04f);
         var fire = LampFire(m, 0.425f);
-        m.Part("Light", SharedMeshes.UnitBox, SharedMaterials.Glowing("#ffd65a", 0.9f), Vector3.Zero, new Vector3(0.074f, 0.062f, 0.06f), parent: fire);
+        m.Part("Light", SharedMeshes.UnitBox, SharedMaterials.Glowing("#ffd65a", 0.9f), Vector3.Zero, new Vector3(0.061f, 0.062f, 0.061f), parent: fire);
     }
 
     /// <summary>A green post carrying a glass globe; lit, the globe glows.</summary>

@@ -59,7 +59,8 @@ internal static class TreeProps
         foreach (var (y, d, h) in tiers)
         {
             m.Cone("Tier", needles, new Vector3(0f, y, 0f), d, h, parent: foliage);
-            if (snowCaps) m.Cone("Snow", Tones.Snow, new Vector3(0f, y + h * 0.22f, 0f), d * 0.58f, h * 0.56f, parent: foliage);
+            // The cap copies the tier's top, raised a hair: it reaches below the tier above, so each tier shows a white band.
+            if (snowCaps) m.Cone("Snow", Tones.Snow, new Vector3(0f, y + h * 0.19f + 0.006f, 0f), d * 0.62f, h * 0.62f, parent: foliage);
         }
         m.SolidPost(new Vector3(0f, 0.1f, 0f), 0.05f, 0.2f);
     }
