@@ -17,6 +17,17 @@ internal sealed record AppOptions
     public string? ScreenshotPath { get; init; }
     public bool Headless { get; init; }
     public bool Log { get; init; }
+    public bool Autoplay { get; init; }
 
-    public GameOptions ToGameOptions() => new() { DataDir = DataDir, Stage = Stage, Log = Log };
+    /// <summary>A stage file to play on its own instead of the shipped stages.</summary>
+    public string? StageFile { get; init; }
+
+    public GameOptions ToGameOptions() => new()
+    {
+        DataDir = DataDir,
+        Stage = Stage,
+        Log = Log,
+        Autoplay = Autoplay,
+        Stages = StageFile == null ? null : [new TextResource(Path.GetFileName(StageFile), File.ReadAllText(StageFile))],
+    };
 }

@@ -25,14 +25,21 @@ internal sealed class CommandLineParser
     };
     private readonly Option<bool> _headless = new("--headless") { Description = "Run with no window on a manual clock; print the reached state last" };
     private readonly Option<bool> _log = new("--log") { Description = "Keep the game's log on" };
+    private readonly Option<string?> _stageFile = new("--stage-file")
+    {
+        Description = "Play this stage file instead of the shipped stages",
+        HelpName = "FILE",
+    };
+    private readonly Option<bool> _autoplay = new("--autoplay") { Description = "Set off the dominoes the stage file placed, without drawing" };
     private readonly RootCommand _root = new("Domino: draw paths, place dominoes, topple the chain into the goal.");
 
     public CommandLineParser()
     {
-        foreach (var option in new Option[] { _dataDir, _stage, _frames, _screenshot, _headless, _log }) _root.Options.Add(option);
+        foreach (var option in new Option[] { _dataDir, _stage, _frames, _screenshot, _headless, _log, _stageFile, _autoplay }) _root.Options.Add(option);
         _stage.Validators.Add(r => RequireAtLeast(r, _stage, 0));
         _frames.Validators.Add(r => RequireAtLeast(r, _frames, 1));
         _screenshot.Validators.Add(RequirePng);
+        _stageFile.Validators.Add(RequireExistingFile);
         _root.Validators.Add(RejectScreenshotWhenHeadless);
     }
 
@@ -49,6 +56,8 @@ internal sealed class CommandLineParser
             ScreenshotPath = result.GetValue(_screenshot),
             Headless = result.GetValue(_headless),
             Log = result.GetValue(_log),
+            StageFile = result.GetValue(_stageFile),
+            Autoplay = result.GetValue(_autoplay),
         };
         return new ParsedCommandLine(options, false, []);
     }
@@ -68,6 +77,12 @@ internal sealed class CommandLineParser
         var path = result.GetValueOrDefault<string?>();
         if (path != null && !path.EndsWith(".png", StringComparison.OrdinalIgnoreCase))
             result.AddError("--screenshot writes PNG files only: give a name ending in .png");
+    }
+
+    private static void RequireExistingFile(OptionResult result)
+    {
+        var path = result.GetValueOrDefault<string?>();
+        if (path != null && !File.Exists(path)) result.AddError($"--stage-file: no file at {path}");
     }
 
     private void RejectScreenshotWhenHeadless(CommandResult result)
