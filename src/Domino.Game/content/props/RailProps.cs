@@ -55,7 +55,8 @@ internal static class RailProps
         m.root.MovedBody();
     }
 
-    /// <summary>An open wagon 0.55 long with its load; it rides as a child of its engine.</summary>
+    /// <summary>An open wagon 0.55 long with its load. It has no body of its own: a body would hold it where it
+    /// stands, while as a child of its engine its collider rides along with the engine's.</summary>
     private static void Wagon(ModelBuilder m)
     {
         m.Box("Chassis", Wheel, new Vector3(0f, 0.08f, 0f), new Vector3(0.52f, 0.05f, 0.26f));
@@ -64,7 +65,6 @@ internal static class RailProps
         m.Box("Load", "#9b6a43", new Vector3(0f, 0.245f, 0f), new Vector3(0.42f, 0.03f, 0.22f));
         m.Box("Coupler", Wheel, new Vector3(0.29f, 0.08f, 0f), new Vector3(0.06f, 0.025f, 0.04f));
         m.SolidBox(new Vector3(0f, 0.15f, 0f), new Vector3(0.55f, 0.3f, 0.3f));
-        m.root.MovedBody();
     }
 
     /// <summary>Each axle shows as a pair of wheels from the side.</summary>
