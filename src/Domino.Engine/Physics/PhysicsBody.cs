@@ -52,8 +52,8 @@ internal sealed class PhysicsBody
     /// <summary>Seconds this body has been still while awake.</summary>
     public float stillTime { get; set; }
 
-    /// <summary>Carries kinematic velocities derived from move targets for one step.</summary>
-    public bool movingToTarget { get; set; }
+    /// <summary>The rest keeper's count of the last step this body was awake in.</summary>
+    public int lastAwakeStep { get; set; } = -1;
 
     /// <summary>Relative to the transform origin, in the body's frame, in simulation units.</summary>
     public JVector centerOfMass { get; private set; }
@@ -156,20 +156,17 @@ internal sealed class PhysicsBody
         body.AngularVelocity = sinHalf > 1e-9f
             ? axis * (2f * MathF.Atan2(sinHalf, turn.W) / (sinHalf * dt))
             : JVector.Zero;
-        movingToTarget = true;
     }
 
     /// <summary>Stops a kinematic body that moved to its target in the last step.</summary>
     public void StopDriving()
     {
-        if (!movingToTarget) return;
-        movingToTarget = false;
         body.Velocity = JVector.Zero;
         body.AngularVelocity = JVector.Zero;
     }
 
     /// <summary>Turns continuous collision on for a step in which the body would move more than a fraction of its thinnest part.</summary>
-    /// <remarks>Thin pieces would otherwise pass through each other; always on, it would cost the chain four times as much.</remarks>
+    /// <remarks>Thin pieces would otherwise pass through each other; always on, it would make a falling chain cost three times as much.</remarks>
     public void GuardAgainstTunnelling(float dt)
     {
         float travel = (body.Velocity.Length() + body.AngularVelocity.Length() * _reach) * dt;
@@ -191,7 +188,6 @@ internal sealed class PhysicsBody
     /// <summary>Takes the body out of the simulation: no shapes, asleep, still.</summary>
     public void Park()
     {
-        movingToTarget = false;
         if (resting) RestKeeper.Unrest(this);
         stillTime = 0f;
         if (owner != null) Sleep();

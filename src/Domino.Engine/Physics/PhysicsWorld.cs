@@ -22,6 +22,8 @@ public sealed class PhysicsWorld
     private readonly TransformSync _sync;
     private readonly RestKeeper _rest;
     private readonly PhysicsQueries _queries;
+    private readonly BodyRequests _requests = new();
+    private readonly List<PhysicsBody> _awake = new();
     private Vector3 _gravity = new(0f, -9.81f, 0f);
 
     /// <param name="world">the world whose fixed steps drive this simulation</param>
@@ -64,9 +66,10 @@ public sealed class PhysicsWorld
     {
         get
         {
+            var live = _roster.live;
             int awake = 0;
-            foreach (var b in _roster.live)
-                if (b.isAwake) awake++;
+            for (int i = 0; i < live.Count; i++)
+                if (live[i].isAwake) awake++;
             return awake;
         }
     }
@@ -118,40 +121,34 @@ public sealed class PhysicsWorld
         return rb.body is { live: true } b ? b : null;
     }
 
+    internal void Request(RigidBody rb) => _requests.Queue(rb);
+
     internal void Step(float dt)
     {
         _sync.Pull();
-        ApplyRequests(dt);
+        _requests.Apply(dt);
+        GuardFastBodies(dt);
         _sim.Step(dt, multithreaded);
-        _sync.Push();
-        foreach (var b in _roster.live)
-        {
-            b.StopDriving();
-            if (b.owner != null) b.owner.wakeRequested = false;
-        }
-        _rest.AfterStep(_roster.live, dt);
+        CollectAwake();
+        TransformSync.Push(_awake);
+        _requests.AfterStep();
+        _rest.AfterStep(_awake, dt);
         _contacts.Deliver();
         _triggers.AfterStep();
     }
 
-    private void ApplyRequests(float dt)
+    private void GuardFastBodies(float dt)
     {
-        foreach (var b in _roster.live)
-        {
-            if (b.owner is not { } rb) continue;
-            if (rb.positionTarget != null || rb.rotationTarget != null)
-            {
-                if (rb.isKinematic) b.DriveTo(rb.positionTarget, rb.rotationTarget, dt);
-                rb.positionTarget = null;
-                rb.rotationTarget = null;
-            }
-            if (rb.sleepRequested)
-            {
-                rb.sleepRequested = false;
-                b.Sleep();
-            }
-            if (!b.resting && (b.body.IsActive || rb.wakeRequested)) b.GuardAgainstTunnelling(dt);
-        }
+        foreach (var sim in _sim.RigidBodies.Active)
+            if (sim.Tag is PhysicsBody { owner: not null, resting: false } b) b.GuardAgainstTunnelling(dt);
+    }
+
+    /// <summary>Copies the bodies the solver just moved, so later work may wake or rest bodies freely.</summary>
+    private void CollectAwake()
+    {
+        _awake.Clear();
+        foreach (var sim in _sim.RigidBodies.Active)
+            if (sim.Tag is PhysicsBody { live: true } b && b.isAwake) _awake.Add(b);
     }
 
     private bool WithTriggers(QueryTriggerInteraction triggers) => triggers switch

@@ -20,13 +20,19 @@ internal sealed class RestKeeper(World sim)
     private const float Waking2 = SimulationTuning.WakingSpeed * SimulationTuning.WakingSpeed;
 
     private readonly List<IDynamicTreeProxy> _proxies = new();
+    private int _step;
 
-    public void AfterStep(IReadOnlyList<PhysicsBody> live, float dt)
+    /// <param name="awake">the bodies the last step moved</param>
+    /// <param name="dt">the step's length</param>
+    public void AfterStep(List<PhysicsBody> awake, float dt)
     {
-        for (int i = 0; i < live.Count; i++)
+        _step++;
+        foreach (var b in awake)
         {
-            var b = live[i];
-            if (!b.isAwake || b.owner == null) { b.stillTime = 0f; continue; }
+            if (b.owner == null) continue;
+            // Stillness counts from when a body woke, not from before it fell asleep.
+            if (b.lastAwakeStep != _step - 1) b.stillTime = 0f;
+            b.lastAwakeStep = _step;
             float speed2 = b.body.Velocity.LengthSquared();
             if (speed2 > Waking2) WakeNear(b, MathF.Sqrt(speed2) * dt);
             if (b.body.MotionType != MotionType.Dynamic) continue;
@@ -53,8 +59,10 @@ internal sealed class RestKeeper(World sim)
     private void WakeNear(PhysicsBody mover, float reach)
     {
         var margin = new JVector(reach);
-        foreach (var shape in mover.shapes)
+        var shapes = mover.shapes;
+        for (int i = 0; i < shapes.Count; i++)
         {
+            var shape = shapes[i];
             if (shape.isTrigger) continue;
             var bounds = shape.WorldBoundingBox;
             var near = new JBoundingBox(bounds.Min - margin, bounds.Max + margin);

@@ -28,6 +28,9 @@ public sealed class RigidBody : Behaviour
     internal PhysicsBody? body;
     internal bool sleepRequested;
     internal bool wakeRequested;
+
+    /// <summary>Has requests waiting for the next step.</summary>
+    internal bool queued;
     internal Vector3? positionTarget;
     internal Quaternion? rotationTarget;
 
@@ -159,14 +162,22 @@ public sealed class RigidBody : Behaviour
     /// <summary>A kinematic body moves there during the next step, pushing what is in the way; a dynamic one is placed there.</summary>
     public void MovePosition(Vector3 target)
     {
-        if (_isKinematic && physics.Ready(this) != null) positionTarget = target;
+        if (_isKinematic && physics.Ready(this) != null)
+        {
+            positionTarget = target;
+            physics.Request(this);
+        }
         else position = target;
     }
 
     /// <summary>A kinematic body turns there during the next step; a dynamic one is turned at once.</summary>
     public void MoveRotation(Quaternion target)
     {
-        if (_isKinematic && physics.Ready(this) != null) rotationTarget = Quaternion.Normalize(target);
+        if (_isKinematic && physics.Ready(this) != null)
+        {
+            rotationTarget = Quaternion.Normalize(target);
+            physics.Request(this);
+        }
         else rotation = target;
     }
 
@@ -181,6 +192,7 @@ public sealed class RigidBody : Behaviour
         }
         sleepRequested = true;
         wakeRequested = false;
+        physics.Request(this);
     }
 
     public void WakeUp() => Awaken(true);
@@ -237,6 +249,7 @@ public sealed class RigidBody : Behaviour
         if (b.resting) physics.Unrest(b);
         sleepRequested = false;
         wakeRequested = true;
+        physics.Request(this);
         b.body.SetActivationState(true);
         return b;
     }

@@ -19,7 +19,8 @@ internal static class SimulationTuning
     public const float RestAfterSeconds = 0.5f;
 
     /// <summary>A body that would move more than this share of its thinnest extent in one step gets continuous collision.</summary>
-    public const float CcdTravelFraction = 0.5f;
+    /// <remarks>The launch push moves a domino 1.6 of its thickness in a step, so it is caught; half would double a chain's cost.</remarks>
+    public const float CcdTravelFraction = 1f;
 
     /// <summary>Bodies faster than this wake resting bodies they are about to reach.</summary>
     public const float WakingSpeed = StillLinearSpeed;

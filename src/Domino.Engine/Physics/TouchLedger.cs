@@ -4,52 +4,92 @@ namespace Domino.Engine.Physics;
 /// <remarks>
 /// A pair that parts is kept for a few steps: touching again within them continues the old touch,
 /// so a piece settling on the floor, or a predicted contact turning into a real one, reports once.
+/// Pairs are indexed by shape, so a shape that leaves is forgotten without a search.
 /// </remarks>
 internal sealed class TouchLedger
 {
-    private readonly HashSet<ShapePair> _touching = new();
-    /// <summary>Parted pairs and the step they parted in.</summary>
-    private readonly Dictionary<ShapePair, int> _parting = new();
+    private const int Touching = int.MinValue;
+
+    /// <summary>Every pair kept: <see cref="Touching"/>, or the step it parted in.</summary>
+    private readonly Dictionary<ShapePair, int> _pairs = new();
+    private readonly Dictionary<ulong, List<ShapePair>> _byShape = new();
+    private readonly Stack<List<ShapePair>> _spareLists = new();
     private readonly List<ShapePair> _scratch = new();
     private int _step;
-
-    public IReadOnlySet<ShapePair> touching => _touching;
 
     /// <summary>Records a touch; true if it is a new one to report.</summary>
     public bool Begin(ShapePair pair)
     {
-        bool resumed = _parting.Remove(pair);
-        return _touching.Add(pair) && !resumed;
+        if (_pairs.TryGetValue(pair, out _))
+        {
+            _pairs[pair] = Touching;
+            return false;
+        }
+        _pairs.Add(pair, Touching);
+        Index(pair.first).Add(pair);
+        Index(pair.second).Add(pair);
+        return true;
     }
 
     public void End(ShapePair pair)
     {
-        if (_touching.Remove(pair)) _parting[pair] = _step;
+        if (_pairs.TryGetValue(pair, out int state) && state == Touching) _pairs[pair] = _step;
+    }
+
+    /// <summary>Adds the pairs touching now to <paramref name="into"/>.</summary>
+    public void CollectTouching(List<ShapePair> into)
+    {
+        foreach (var (pair, state) in _pairs)
+            if (state == Touching) into.Add(pair);
     }
 
     /// <summary>Drops every pair of a shape that left, so it reports afresh when it comes back.</summary>
     public void Forget(ulong shapeId)
     {
-        _scratch.Clear();
-        foreach (var pair in _touching)
-            if (pair.Contains(shapeId)) _scratch.Add(pair);
-        foreach (var pair in _parting.Keys)
-            if (pair.Contains(shapeId)) _scratch.Add(pair);
-        foreach (var pair in _scratch)
+        if (!_byShape.Remove(shapeId, out var pairs)) return;
+        foreach (var pair in pairs)
         {
-            _touching.Remove(pair);
-            _parting.Remove(pair);
+            _pairs.Remove(pair);
+            Unindex(pair.first == shapeId ? pair.second : pair.first, pair);
         }
+        Recycle(pairs);
     }
 
     /// <summary>Moves on one step; pairs parted for the whole grace are forgotten.</summary>
     public void Age()
     {
         _step++;
-        if (_parting.Count == 0) return;
         _scratch.Clear();
-        foreach (var (pair, parted) in _parting)
-            if (_step - parted >= SimulationTuning.PartingGraceSteps) _scratch.Add(pair);
-        foreach (var pair in _scratch) _parting.Remove(pair);
+        foreach (var (pair, state) in _pairs)
+            if (state != Touching && _step - state >= SimulationTuning.PartingGraceSteps) _scratch.Add(pair);
+        foreach (var pair in _scratch)
+        {
+            _pairs.Remove(pair);
+            Unindex(pair.first, pair);
+            Unindex(pair.second, pair);
+        }
+    }
+
+    private List<ShapePair> Index(ulong shapeId)
+    {
+        if (_byShape.TryGetValue(shapeId, out var pairs)) return pairs;
+        pairs = _spareLists.Count > 0 ? _spareLists.Pop() : new List<ShapePair>();
+        _byShape.Add(shapeId, pairs);
+        return pairs;
+    }
+
+    private void Unindex(ulong shapeId, ShapePair pair)
+    {
+        if (!_byShape.TryGetValue(shapeId, out var pairs)) return;
+        pairs.Remove(pair);
+        if (pairs.Count > 0) return;
+        _byShape.Remove(shapeId);
+        Recycle(pairs);
+    }
+
+    private void Recycle(List<ShapePair> pairs)
+    {
+        pairs.Clear();
+        _spareLists.Push(pairs);
     }
 }

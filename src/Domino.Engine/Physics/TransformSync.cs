@@ -40,11 +40,9 @@ internal sealed class TransformSync(BodyRoster roster, ContactReporter contacts,
         roster.Flush();
     }
 
-    /// <summary>Writes the pose of every awake body to its transform.</summary>
-    public void Push()
+    /// <summary>Writes the pose of every body the solver moved to its transform.</summary>
+    public static void Push(List<PhysicsBody> awake)
     {
-        var live = roster.live;
-        for (int i = 0; i < live.Count; i++)
-            if (live[i].isAwake) live[i].PushTransform();
+        foreach (var b in awake) b.PushTransform();
     }
 }

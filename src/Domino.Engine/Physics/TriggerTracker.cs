@@ -91,14 +91,14 @@ internal sealed class TriggerTracker
     private void DropEnded()
     {
         _scratch.Clear();
-        foreach (var pair in _overlapping.touching)
+        _overlapping.CollectTouching(_scratch);
+        foreach (var pair in _scratch)
         {
             if (_seen.Contains(pair)) continue;
             var a = _shapeById(pair.first);
             var b = _shapeById(pair.second);
-            if (_tested.Contains(pair) || a == null || b == null || a.body.isAwake || b.body.isAwake) _scratch.Add(pair);
+            if (_tested.Contains(pair) || a == null || b == null || a.body.isAwake || b.body.isAwake) _overlapping.End(pair);
         }
-        foreach (var pair in _scratch) _overlapping.End(pair);
     }
 
     private void Deliver()

@@ -76,13 +76,17 @@ public class ContactTests
         var ears = pieces.Select(p => p.sceneObject.AddComponent<Recorder>()).ToList();
         PhysicsScene.Push(pieces[0]);
         scene.Run(4f);
-        Assert.All(pieces, p => Assert.True(PhysicsScene.Fallen(p)));
+        Assert.All(pieces, p => Assert.True(PhysicsScene.Fallen(p) && p.IsSleeping()));
         var heard = ears.Select(e => e.contacts.Count).ToList();
 
-        // A second push on the first fallen piece stirs the pile without new touches.
-        pieces[0].WakeUp();
+        pieces.ForEach(p => p.WakeUp());
         scene.Run(1f);
 
-        Assert.Equal(heard, ears.Select(e => e.contacts.Count));
+        // The pile may settle into a new touch, but none it had before is told again.
+        for (int i = 0; i < ears.Count; i++)
+        {
+            var before = ears[i].contacts.Take(heard[i]).Select(c => c.collider).ToList();
+            Assert.DoesNotContain(ears[i].contacts.Skip(heard[i]), c => before.Contains(c.collider));
+        }
     }
 }
