@@ -14,11 +14,15 @@ public sealed class Routine
     private Func<bool>? _until;
     private Routine? _awaited;
 
-    internal Routine(Behaviour owner, IEnumerator body)
+    internal Routine(Behaviour owner, IEnumerator body, long startedFrame)
     {
         this.owner = owner;
+        this.startedFrame = startedFrame;
         _stack.Push(body);
     }
+
+    /// <summary>The frame it was started in; its waits count from the frame after.</summary>
+    internal long startedFrame { get; }
 
     public Behaviour owner { get; }
     public bool isRunning { get; private set; } = true;

@@ -15,7 +15,7 @@ internal sealed class RoutineRunner
 
     public Routine Start(Behaviour owner, IEnumerator body)
     {
-        var routine = new Routine(owner, body);
+        var routine = new Routine(owner, body, _world.Clock.frameCount);
         if (owner.destroyed || !owner.sceneObject.activeInHierarchy)
         {
             Log.Warning($"Routine not started: '{owner.name}' is inactive");
@@ -34,9 +34,14 @@ internal sealed class RoutineRunner
 
     public void Tick(float gameDelta, float realDelta)
     {
-        // Routines started before this pass count this frame; ones started during it wait for the next.
-        _running.AddRange(_started);
-        _started.Clear();
+        // A routine's waits count from the frame after the one it started in, wherever in that frame it started.
+        long frame = _world.Clock.frameCount;
+        for (int i = _started.Count - 1; i >= 0; i--)
+        {
+            if (_started[i].startedFrame >= frame) continue;
+            _running.Add(_started[i]);
+            _started.RemoveAt(i);
+        }
         for (int i = 0; i < _running.Count; i++)
             _running[i].Tick(gameDelta, realDelta, _world);
         _running.RemoveAll(r => !r.isRunning);

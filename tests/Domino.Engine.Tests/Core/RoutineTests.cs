@@ -38,6 +38,30 @@ public class RoutineTests
         Assert.Equal(new[] { "begin", "end" }, log);
     }
 
+    private sealed class StartsInUpdate : Behaviour
+    {
+        public readonly List<string> log = new();
+        private bool _started;
+
+        protected internal override void Update()
+        {
+            if (_started) return;
+            _started = true;
+            StartRoutine(Steps(log, null!));
+        }
+    }
+
+    [Fact]
+    public void A_routine_started_during_a_frame_waits_at_least_until_the_next_one()
+    {
+        var host = new HeadlessHost();
+        var owner = new SceneObject().AddComponent<StartsInUpdate>();
+        host.Step();
+        Assert.Equal(new[] { "begin" }, owner.log);
+        host.Step();
+        Assert.Equal(new[] { "begin", "end" }, owner.log);
+    }
+
     [Fact]
     public void Game_time_waits_stop_while_paused_and_real_time_waits_do_not()
     {

@@ -124,6 +124,8 @@ public class StageLoaderTests
     [Theory]
     [InlineData("not json at all")]
     [InlineData("{\"data\":[{\"type\":96,\"position\":{\"x\":0,\"y\":0,\"z\":0},\"rotation\":{\"x\":0,\"y\":0,\"z\":0},\"parameters\":[]}]}")]
+    [InlineData("{\"data\":[{\"type\":71,\"position\":{\"x\":0,\"y\":0,\"z\":0},\"rotation\":{\"x\":0,\"y\":0,\"z\":0},\"parameters\":[]}]}")]
+    [InlineData("{\"data\":[{\"type\":72,\"position\":{\"x\":0,\"y\":0,\"z\":0},\"rotation\":{\"x\":0,\"y\":0,\"z\":0},\"parameters\":[]}]}")]
     [InlineData("{\"data\":[{\"type\":25,\"position\":{\"x\":0,\"y\":0,\"z\":0},\"rotation\":{\"x\":0,\"y\":0,\"z\":0},\"parameters\":[1,2,3,4]}]}")]
     public void An_unreadable_stage_is_skipped_with_one_line_naming_it_and_the_next_stage_is_played(string broken)
     {

@@ -77,7 +77,7 @@ public sealed class StageAssetManagement : ScriptableAsset
         _preloadBuffer.reset();
         if (isBroken(stageNumber)) return;
         var text = loadStageData(stageNumber);
-        if (!StageText.TryRead(text.name, text.text, _preloadBuffer.stageData, out var fault))
+        if (!StageText.TryRead(text.name, text.text, _preloadBuffer.stageData, out var fault, playable: true))
         {
             Log.Error(fault!);
             _broken.Add(Wrap(stageNumber));

@@ -13,7 +13,8 @@ namespace Domino.Game;
 public static class StageText
 {
     /// <summary>Overwrites <paramref name="target"/> from the keys <paramref name="json"/> holds; false with a fault naming the stage when refused.</summary>
-    public static bool TryRead(string stageName, string json, StageSaver target, [NotNullWhen(false)] out string? fault)
+    /// <param name="playable">also refuse a stage without a start object or without a goal, which could never be launched or cleared</param>
+    public static bool TryRead(string stageName, string json, StageSaver target, [NotNullWhen(false)] out string? fault, bool playable = false)
     {
         var scratch = new StageSaver { fileName = target.fileName };
         scratch.Clone(target);
@@ -26,7 +27,7 @@ public static class StageText
             fault = Fault(stageName, $"not a stage text ({e.Message})");
             return false;
         }
-        if (FindFault(scratch.data) is { } reason)
+        if ((FindFault(scratch.data) ?? (playable ? FindMissingFlow(scratch.data!) : null)) is { } reason)
         {
             fault = Fault(stageName, reason);
             return false;
@@ -48,6 +49,13 @@ public static class StageText
             if (!item.HasRequiredParameters())
                 return $"object {i} ({item.type}) has {item.parameters?.Length ?? 0} parameters, needs {StageObjectData.RequiredParameterCount(item.type)}";
         }
+        return null;
+    }
+
+    private static string? FindMissingFlow(StageObjectData[] data)
+    {
+        if (!Array.Exists(data, o => o.type == OBJ_TYPE.START_POS)) return "it has no start object";
+        if (!Array.Exists(data, o => o.type == OBJ_TYPE.GOAL_OBJ)) return "it has no goal";
         return null;
     }
 
