@@ -19,6 +19,12 @@ internal sealed class PhysicsBody
     private readonly List<ColliderShape> _shapes = new();
     private int _syncedVersion;
 
+    /// <summary>The smallest extent of the solid shapes, in simulation units.</summary>
+    private float _thinnest = float.MaxValue;
+
+    /// <summary>How far the solid shapes reach from the centre of mass, in simulation units.</summary>
+    private float _reach;
+
     public PhysicsBody(World sim, Transform transform, RigidBody? owner)
     {
         _sim = sim;
@@ -59,14 +65,6 @@ internal sealed class PhysicsBody
     public JVector centerOfMass { get; private set; }
 
     public bool isAwake => body.IsActive && body.MotionType != MotionType.Static;
-
-    /// <summary>The smallest extent of the solid shapes, in simulation units.</summary>
-    private float _thinnest = float.MaxValue;
-
-    /// <summary>How far the solid shapes reach from the centre of mass, in simulation units.</summary>
-    private float _reach;
-
-    public bool isDynamic => owner != null && !owner.isKinematic;
 
     public void Attach(ColliderShape shape)
     {

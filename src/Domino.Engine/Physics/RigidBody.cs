@@ -215,23 +215,8 @@ public sealed class RigidBody : Behaviour
     internal void ApplySettings()
     {
         if (body is not { live: true } b) return;
-        var sim = b.body;
         if (b.resting) physics.Unrest(b);
-        var motion = _isKinematic ? MotionType.Kinematic : MotionType.Dynamic;
-        if (sim.MotionType != motion)
-        {
-            sim.MotionType = motion;
-            // A body turned kinematic would otherwise keep drifting at its last velocity.
-            if (_isKinematic) { sim.Velocity = JVector.Zero; sim.AngularVelocity = JVector.Zero; }
-        }
-        sim.AffectedByGravity = _useGravity;
-        float step = Clock.FixedDeltaTime;
-        sim.Damping = (Math.Min(1f, _drag * step), Math.Min(1f, _angularDrag * step));
-        sim.Friction = _friction;
-        sim.Restitution = _bounciness;
-        var allowed = AllowedMotion(_constraints);
-        // Assigning the allowed motion also drops the solver's saved impulses, so only on a change.
-        if (sim.AllowedMotion != allowed) sim.AllowedMotion = allowed;
+        BodySettings.Apply(b.body, _isKinematic, _useGravity, (_drag, _angularDrag), (_friction, _bounciness), _constraints);
     }
 
     private PhysicsBody? Moving()
@@ -262,16 +247,4 @@ public sealed class RigidBody : Behaviour
         ForceMode.Impulse => 1f,
         _ => _mass,
     };
-
-    private static MotionAxes AllowedMotion(RigidBodyConstraints frozen)
-    {
-        var allowed = MotionAxes.All;
-        if (frozen.HasFlag(RigidBodyConstraints.FreezePositionX)) allowed &= ~MotionAxes.LinearX;
-        if (frozen.HasFlag(RigidBodyConstraints.FreezePositionY)) allowed &= ~MotionAxes.LinearY;
-        if (frozen.HasFlag(RigidBodyConstraints.FreezePositionZ)) allowed &= ~MotionAxes.LinearZ;
-        if (frozen.HasFlag(RigidBodyConstraints.FreezeRotationX)) allowed &= ~MotionAxes.AngularX;
-        if (frozen.HasFlag(RigidBodyConstraints.FreezeRotationY)) allowed &= ~MotionAxes.AngularY;
-        if (frozen.HasFlag(RigidBodyConstraints.FreezeRotationZ)) allowed &= ~MotionAxes.AngularZ;
-        return allowed;
-    }
 }
