@@ -173,11 +173,10 @@ public sealed class SceneObject
             activeInHierarchy = false;
             foreach (var c in _components) world.Sleep(c);
         }
+        // Every OnDestroy still sees its siblings: they are all marked destroyed only afterwards.
         foreach (var c in _components)
-        {
             if (c.awoken) world.Guard(c.OnDestroy, c, "OnDestroy");
-            c.destroyed = true;
-        }
+        foreach (var c in _components) c.destroyed = true;
         destroyed = true;
         if (_disposeOnDestroy != null)
             foreach (var d in _disposeOnDestroy) d.Dispose();
