@@ -1,6 +1,7 @@
 using Domino.Engine.Core;
 using Domino.Engine.Storage;
 using Domino.Game.Content;
+using Domino.Game.Content.Sounds;
 
 namespace Domino.Game;
 
@@ -16,6 +17,7 @@ public static class DominoGame
         GameLogSwitch.keepLogging = options.Log;
         world.Resources.Register(StageAssetManagement.ResourceName, () => new StageAssetManagement(PrototypeCatalogue.All(), options.Stages?.ToArray() ?? StageTexts.All));
         world.Resources.Register(GameManager.ResourceName, () => new GameManager());
+        GameSoundBank.Register(world.Resources);
         world.Scenes.Register(GameSceneName, scene => GameScene.Build(scene, options.Autoplay));
         _ = GameManager.instance;
         if (options.Stage is int stage) GameManager.currentStage = stage;

@@ -1,25 +1,92 @@
+using Domino.Engine.Core;
+
 namespace Domino.Engine.Audio;
 
-/// <summary>The sound events and haptics one world asked for; the host's player turns them into sound.</summary>
+/// <summary>A world's sound-event manager: mounted banks, the sounds playing, and the haptics asked for.</summary>
+/// <remarks>
+/// Works the same with or without a sound card: emitters keep their own playhead, and the host's
+/// <see cref="player"/> only turns them into voices. Mounts are counted per bank; a bank's events
+/// stay playable until it has been unmounted as often as it was mounted.
+/// </remarks>
 public sealed class AudioEvents
 {
-    private readonly List<string> _played = new();
-    private readonly List<string> _haptics = new();
+    private readonly Clock _clock;
+    private readonly BankMounts _banks;
+    private readonly List<SoundEmitter> _playing = new();
 
-    /// <summary>Plays a named sound event; set by the host that owns an audio device.</summary>
-    public Action<string>? player { get; set; }
-
-    /// <summary>Names of the sound events played so far, in order.</summary>
-    public IReadOnlyList<string> played => _played;
-
-    /// <summary>Haptic requests so far; the desktop has no motor, so they are only recorded.</summary>
-    public IReadOnlyList<string> haptics => _haptics;
-
-    public void Play(string eventName)
+    public AudioEvents(Clock clock, ResourceRegistry resources)
     {
-        _played.Add(eventName);
-        player?.Invoke(eventName);
+        _clock = clock;
+        _banks = new BankMounts(resources);
     }
 
-    public void Haptic(string kind) => _haptics.Add(kind);
+    /// <summary>Set by a host that owns an audio device; told of every emitter that starts.</summary>
+    public IAudioPlayer? player { get; set; }
+
+    /// <summary>Picks the variants; replace it with a seeded one for repeatable picks.</summary>
+    public Random random { get; set; } = new();
+
+    /// <summary>Names of the latest sound events that played, oldest first.</summary>
+    public RecentNames played { get; } = new();
+
+    /// <summary>Latest haptic requests; the desktop has no motor, so they are only recorded.</summary>
+    public RecentNames haptics { get; } = new();
+
+    /// <summary>Makes the bank's events playable; false, with a warning, when no bank has that name.</summary>
+    public bool Mount(string bankName) => _banks.Add(bankName);
+
+    /// <summary>Takes back one mount; false, with a warning, when the bank is not mounted.</summary>
+    public bool Unmount(string bankName) => _banks.Remove(bankName);
+
+    /// <summary>How many mounts of the bank are outstanding.</summary>
+    public int MountCount(string bankName) => _banks.CountOf(bankName);
+
+    /// <summary>Plays one variant of the event; null when no mounted bank holds it.</summary>
+    public SoundEmitter? Play(string eventName)
+    {
+        if (_banks.Find(eventName) is not { } soundEvent) return null;
+        DropFinished();
+        MakeRoomFor(soundEvent);
+        var variant = soundEvent.Pick(random);
+        played.Add(eventName);
+        return Start(new SoundEmitter(_clock, variant.clip, eventName, variant.volume, variant.pitch, loop: false));
+    }
+
+    /// <summary>Plays a clip outside any event, as an audio source does.</summary>
+    public SoundEmitter PlayClip(Clip clip, float volume = 1f, float pitch = 1f, bool loop = false)
+    {
+        DropFinished();
+        return Start(new SoundEmitter(_clock, clip, null, volume, pitch, loop));
+    }
+
+    /// <summary>Plays of the event that are sounding now.</summary>
+    public int VoicesOf(string eventName)
+    {
+        DropFinished();
+        return _playing.Count(e => e.eventName == eventName);
+    }
+
+    public void Haptic(string kind) => haptics.Add(kind);
+
+    private SoundEmitter Start(SoundEmitter emitter)
+    {
+        _playing.Add(emitter);
+        player?.Start(emitter);
+        return emitter;
+    }
+
+    private void MakeRoomFor(SoundEvent soundEvent)
+    {
+        int voices = 0;
+        SoundEmitter? oldest = null;
+        foreach (var e in _playing)
+        {
+            if (e.eventName != soundEvent.name) continue;
+            oldest ??= e;
+            voices++;
+        }
+        if (voices >= soundEvent.maxVoices) oldest!.Stop();
+    }
+
+    private void DropFinished() => _playing.RemoveAll(e => !e.isPlaying);
 }

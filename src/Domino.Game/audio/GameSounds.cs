@@ -1,3 +1,4 @@
+using Domino.Engine.Audio;
 using Domino.Engine.Core;
 
 namespace Domino.Game;
@@ -16,10 +17,8 @@ public static class GameSounds
     public const string ObjectHit = "ObjectHit";
     public const string LightImpact = "LightImpact";
 
-    public static void play(string eventName)
-    {
-        if (SoundToggle.isOn) GameWorld.Current.Audio.Play(eventName);
-    }
+    /// <summary>Plays the event; null while the sound is switched off or no mounted bank holds it.</summary>
+    public static SoundEmitter? play(string eventName) => SoundToggle.isOn ? GameWorld.Current.Audio.Play(eventName) : null;
 
     public static void lightImpact()
     {

@@ -1,5 +1,6 @@
 using Domino.Engine.Core;
 using Domino.Engine.Rendering;
+using Domino.Game.Content.Sounds;
 
 namespace Domino.Game.Content;
 
@@ -11,6 +12,7 @@ public static class GameScene
     public static void Build(Scene scene, bool autoplay)
     {
         SceneSetup.AddCamera();
+        GameSoundBank.AddMounter();
         var lights = SceneSetup.AddLights();
         var loader = StageLoader.instance?.sceneObject ?? AddStageLoader();
         var toggler = loader.GetComponent<BGMToggler>()!;

@@ -1,0 +1,12 @@
+namespace Domino.Engine.Audio;
+
+/// <summary>What a host with an audio device does with the sounds a world plays.</summary>
+/// <remarks>
+/// The host is told of each new emitter at once, inside the play; from then on it follows the
+/// emitter itself: its volume and pitch each frame, and its end when <see cref="SoundEmitter.isPlaying"/>
+/// turns false (played out, stopped or replaced).
+/// </remarks>
+public interface IAudioPlayer
+{
+    void Start(SoundEmitter emitter);
+}

@@ -1,0 +1,74 @@
+using Domino.Engine.Core;
+
+namespace Domino.Engine.Audio;
+
+/// <summary>One playing sound: what a play returns, and what the host turns into a voice.</summary>
+/// <remarks>
+/// The engine keeps its own playhead on the world's real time, so whether a sound still plays is
+/// known without a sound card and the same on every host. A clip that is not looped ends when the
+/// playhead passes its length; a stopped emitter never plays again.
+/// </remarks>
+public sealed class SoundEmitter
+{
+    private readonly Clock _clock;
+    private double _anchorTime;
+    private double _anchorPosition;
+    private float _volume;
+    private float _pitch;
+    private bool _stopped;
+
+    internal SoundEmitter(Clock clock, Clip clip, string? eventName, float volume, float pitch, bool loop)
+    {
+        _clock = clock;
+        this.clip = clip;
+        this.eventName = eventName;
+        this.loop = loop;
+        _volume = Math.Clamp(volume, 0f, 1f);
+        _pitch = ValidPitch(pitch);
+        _anchorTime = clock.realtimeSinceStartup;
+    }
+
+    public Clip clip { get; }
+
+    /// <summary>The event this plays, or null for a clip played by an audio source.</summary>
+    public string? eventName { get; }
+
+    public bool loop { get; }
+
+    /// <summary>0 to 1; the host applies changes every frame.</summary>
+    public float volume
+    {
+        get => _volume;
+        set => _volume = Math.Clamp(float.IsNaN(value) ? 0f : value, 0f, 1f);
+    }
+
+    /// <summary>Playback speed: 2 plays an octave higher and twice as fast.</summary>
+    public float pitch
+    {
+        get => _pitch;
+        set
+        {
+            _anchorPosition = Playhead();
+            _anchorTime = _clock.realtimeSinceStartup;
+            _pitch = ValidPitch(value);
+        }
+    }
+
+    public bool isPlaying => !_stopped && (loop || Playhead() < clip.length);
+
+    /// <summary>Seconds into the clip; wraps round while looping.</summary>
+    public float position
+    {
+        get
+        {
+            double playhead = Playhead();
+            return (float)(loop ? playhead % clip.length : Math.Min(playhead, clip.length));
+        }
+    }
+
+    public void Stop() => _stopped = true;
+
+    private double Playhead() => _anchorPosition + (_clock.realtimeSinceStartup - _anchorTime) * _pitch;
+
+    private static float ValidPitch(float pitch) => pitch > 0f && float.IsFinite(pitch) ? pitch : 1f;
+}

@@ -1,0 +1,9 @@
+namespace Domino.Game.Content.Sounds;
+
+/// <summary>The shapes an oscillator can make.</summary>
+public enum Waveform
+{
+    Sine,
+    Triangle,
+    Square,
+}
