@@ -23,6 +23,7 @@ public static class PhysicsBench
         Print(Falling(2000, false));
         Print(Reliability());
         Print(Reuse(500));
+        Print(Queries(2000));
     }
 
     private static void Print(string line) => Console.WriteLine("  " + line);
@@ -136,6 +137,37 @@ public static class PhysicsBench
             if (i == 0) first = last;
         }
         return (first, last);
+    }
+
+    /// <summary>Ray casts and overlap spheres among standing dominoes, as drawing and fall detection use them.</summary>
+    private static string Queries(int count)
+    {
+        var host = Host();
+        var field = new DominoField();
+        field.Rows(count);
+        host.Step(100);
+        var physics = host.World.Physics;
+        var hits = new RaycastHit[1];
+        var found = new Collider[5];
+        var ray = new Ray(new System.Numerics.Vector3(1.5f, 5f, 1.6f), -System.Numerics.Vector3.UnitY);
+        var near = new System.Numerics.Vector3(1.5f, 0.1f, 1.6f);
+        double cast = PerQuery(() => physics.Raycast(ray, 1000f, out _, 1 << 31), out double castBytes);
+        double castAll = PerQuery(() => physics.RaycastAll(ray, 1000f, hits), out double castAllBytes);
+        double overlap = PerQuery(() => physics.OverlapSphere(near, 0.165f, found, (1 << 8) | (1 << 31)), out double overlapBytes);
+        return $"queries among {count} pieces: ray cast {cast:F2} us ({castBytes:F0} B), ray cast all into 1 {castAll:F2} us ({castAllBytes:F0} B),"
+            + $" overlap sphere r 0.165 into 5 {overlap:F2} us ({overlapBytes:F0} B)";
+    }
+
+    private static double PerQuery(Action query, out double bytes)
+    {
+        const int times = 20000;
+        for (int i = 0; i < 1000; i++) query();
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        long start = Stopwatch.GetTimestamp();
+        for (int i = 0; i < times; i++) query();
+        double microseconds = Stopwatch.GetElapsedTime(start).TotalMicroseconds / times;
+        bytes = (GC.GetAllocatedBytesForCurrentThread() - before) / (double)times;
+        return microseconds;
     }
 
     private static StepClock Measure(HeadlessHost host, int steps)

@@ -28,7 +28,7 @@ internal sealed class BodyRoster
     }
 
     /// <summary>Bodies in the simulation, in the order they joined.</summary>
-    public IReadOnlyList<PhysicsBody> live => _live;
+    public List<PhysicsBody> live => _live;
 
     public ColliderShape? Shape(ulong id) => _shapes.GetValueOrDefault(id);
 

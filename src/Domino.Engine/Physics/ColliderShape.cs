@@ -1,3 +1,4 @@
+using Domino.Engine.Core;
 using Jitter2.Collision.Shapes;
 using Jitter2.LinearMath;
 
@@ -15,6 +16,7 @@ internal sealed class ColliderShape : TransformedShape
         : base(primitive, geometry.localPosition, JMatrix.CreateFromQuaternion(geometry.localRotation))
     {
         this.collider = collider;
+        transform = collider.transform;
         this.body = body;
         this.geometry = geometry;
         layer = collider.sceneObject.layer;
@@ -22,6 +24,10 @@ internal sealed class ColliderShape : TransformedShape
     }
 
     public Collider collider { get; }
+
+    /// <summary>The collider's transform, kept at hand for the per-step change check.</summary>
+    public readonly Transform transform;
+
     public PhysicsBody body { get; }
     public ShapeGeometry geometry { get; }
     public JVector localPosition => geometry.localPosition;

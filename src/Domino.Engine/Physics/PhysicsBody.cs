@@ -44,7 +44,10 @@ internal sealed class PhysicsBody
     /// <summary>The rigid body behaviour, or null for a static collider's body.</summary>
     public RigidBody? owner { get; }
 
-    public IReadOnlyList<ColliderShape> shapes => _shapes;
+    public List<ColliderShape> shapes => _shapes;
+
+    /// <summary>Shapes whose colliders sit on other objects than the body's, which can move on their own.</summary>
+    public int childShapeCount { get; private set; }
 
     /// <summary>In the simulation (not parked).</summary>
     public bool live => liveIndex >= 0;
@@ -70,14 +73,19 @@ internal sealed class PhysicsBody
     {
         body.AddShape(shape, MassInertiaUpdateMode.Preserve);
         _shapes.Add(shape);
-        shape.syncedVersion = shape.collider.transform.version;
+        shape.syncedVersion = shape.transform.version;
+        if (shape.transform != transform) childShapeCount++;
     }
 
     public void Detach(ColliderShape shape)
     {
         body.RemoveShape(shape, MassInertiaUpdateMode.Preserve);
         _shapes.Remove(shape);
+        if (shape.transform != transform) childShapeCount--;
     }
+
+    /// <summary>Whether anything about the transforms of this body or its colliders changed since the last sync.</summary>
+    public bool touched => transform.version != _syncedVersion || childShapeCount > 0;
 
     /// <summary>Moves the simulated body to its transform if game code moved the transform since the last sync.</summary>
     /// <returns>true if the body was moved</returns>
@@ -101,7 +109,7 @@ internal sealed class PhysicsBody
         var origin = body.Position - JVector.Transform(centerOfMass, rotation);
         transform.SetPositionAndRotation(SimSpace.ToGame(origin), Quaternion.Normalize(SimSpace.ToGame(rotation)));
         _syncedVersion = transform.version;
-        for (int i = 0; i < _shapes.Count; i++) _shapes[i].syncedVersion = _shapes[i].collider.transform.version;
+        for (int i = 0; i < _shapes.Count; i++) _shapes[i].syncedVersion = _shapes[i].transform.version;
     }
 
     /// <summary>Places the body at its transform now, whatever it was told before.</summary>

@@ -18,6 +18,7 @@ internal sealed class TransformSync(BodyRoster roster, ContactReporter contacts,
         for (int i = 0; i < live.Count; i++)
         {
             var b = live[i];
+            if (!b.touched) continue;
             bool teleported = b.PullTransform();
             var shapes = b.shapes;
             for (int s = 0; s < shapes.Count; s++)
@@ -28,7 +29,7 @@ internal sealed class TransformSync(BodyRoster roster, ContactReporter contacts,
                     contacts.Forget(shape);
                     if (shape.isTrigger) triggers.MarkFresh(shape);
                 }
-                int version = shape.collider.transform.version;
+                int version = shape.transform.version;
                 if (version == shape.syncedVersion) continue;
                 shape.syncedVersion = version;
                 if (shape.collider.Measure(b.transform) != shape.geometry) _reshape.Add(shape.collider);

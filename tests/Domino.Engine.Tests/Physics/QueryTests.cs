@@ -48,6 +48,19 @@ public class QueryTests
     }
 
     [Fact]
+    public void A_collider_moved_to_another_layer_is_found_there()
+    {
+        var (scene, high, _, _) = Stack();
+
+        high.sceneObject.layer = 7;
+
+        Assert.True(scene.physics.Raycast(Down, 100f, out var hit, 1 << 7));
+        Assert.Same(high, hit.collider);
+        Assert.True(scene.physics.Raycast(Down, 100f, out var past, 1 << 3 | 1 << 5));
+        Assert.NotSame(high, past.collider);
+    }
+
+    [Fact]
     public void Ray_cast_all_reports_nearest_first_and_keeps_the_nearest_when_the_buffer_is_short()
     {
         var (scene, high, low, floor) = Stack();
