@@ -44,7 +44,7 @@ public abstract class Collider : Behaviour
         set { if (_center != value) { _center = value; Reshape(); } }
     }
 
-    /// <summary>The rigid body this collider moves with, or null for a static collider.</summary>
+    /// <summary>The rigid body this collider moves with; null for a static collider, and until the collider has joined.</summary>
     public RigidBody? attachedRigidBody => shape?.body.owner;
 
     /// <summary>The primitive centred on its own origin, sized in simulation units.</summary>
@@ -67,7 +67,7 @@ public abstract class Collider : Behaviour
     }
 
     /// <summary>Asks for the shape to be rebuilt after a change of its parameters.</summary>
-    protected void Reshape()
+    private protected void Reshape()
     {
         if (shape != null || pending) sceneObject.world.Physics.Reshape(this);
     }
@@ -87,8 +87,6 @@ public abstract class Collider : Behaviour
 
     protected internal sealed override void OnDestroy() => sceneObject.world.Physics.Destroy(this);
 
-    /// <summary>Smallest size a shape may have, so a zero scale or size cannot break the simulation.</summary>
-    internal const float MinimumExtent = 1e-4f;
-
-    internal static float Extent(float gameLength) => MathF.Max(MathF.Abs(gameLength) * SimSpace.Scale, MinimumExtent);
+    /// <summary>A game length in simulation units, never below a tenth of a millimetre, so a zero scale or size cannot break the simulation.</summary>
+    internal static float Extent(float gameLength) => MathF.Max(MathF.Abs(gameLength) * SimSpace.Scale, 1e-4f);
 }

@@ -7,7 +7,15 @@ internal sealed class LayerMatrix
 
     public LayerMatrix() => Array.Fill(_collidesWith, uint.MaxValue);
 
+    /// <summary>Unchecked, for the broad phase; layers come from scene objects, which keep them in range.</summary>
     public bool Collides(int a, int b) => (_collidesWith[a] & (1u << b)) != 0;
+
+    public bool IsIgnored(int a, int b)
+    {
+        Check(a);
+        Check(b);
+        return !Collides(a, b);
+    }
 
     public void SetIgnored(int a, int b, bool ignore)
     {

@@ -77,7 +77,7 @@ public sealed class PhysicsWorld
     /// <summary>Makes colliders on layers <paramref name="a"/> and <paramref name="b"/> pass through each other, or collide again.</summary>
     public void IgnoreLayerCollision(int a, int b, bool ignore = true) => _layers.SetIgnored(a, b, ignore);
 
-    public bool GetIgnoreLayerCollision(int a, int b) => !_layers.Collides(a, b);
+    public bool GetIgnoreLayerCollision(int a, int b) => _layers.IsIgnored(a, b);
 
     /// <summary>The nearest collider on the ray within <paramref name="maxDistance"/>.</summary>
     public bool Raycast(Ray ray, float maxDistance, out RaycastHit hit, int layerMask = Physics.AllLayers,

@@ -182,6 +182,7 @@ public sealed class RigidBody : Behaviour
     }
 
     /// <summary>Stops the body and puts it to sleep at the next step; a touch or a push wakes it.</summary>
+    /// <remarks>A body touching others that still move falls asleep with them, once all are still.</remarks>
     public void Sleep()
     {
         if (physics.Ready(this) is not { } b) return;

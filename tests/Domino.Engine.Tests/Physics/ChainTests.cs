@@ -27,11 +27,12 @@ public class ChainTests
     }
 
     [Fact]
-    public void Two_runs_of_the_same_scene_end_bit_identical()
+    public void Two_runs_of_the_same_scene_end_bit_identical_on_any_number_of_threads()
     {
-        static List<(Vector3, Quaternion)> Run()
+        static List<(Vector3, Quaternion)> Run(bool multithreaded = true)
         {
             var scene = new PhysicsScene();
+            scene.physics.multithreaded = multithreaded;
             scene.Floor();
             var pieces = scene.Chain(30, turnPerPiece: 0.02f);
             scene.Run(0.2f);
@@ -42,8 +43,10 @@ public class ChainTests
 
         var first = Run();
         var second = Run();
+        var oneThread = Run(multithreaded: false);
 
         Assert.Equal(first, second);
+        Assert.Equal(first, oneThread);
         Assert.Contains(first, pose => Vector3.Transform(Vector3.UnitY, pose.Item2).Y < 0.5f);
     }
 

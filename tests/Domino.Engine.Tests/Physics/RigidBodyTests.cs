@@ -76,14 +76,16 @@ public class RigidBodyTests
     }
 
     [Fact]
-    public void A_kinematic_body_moved_by_MovePosition_pushes_a_dynamic_one_aside()
+    public void A_sleeping_kinematic_body_moved_by_MovePosition_pushes_a_dynamic_one_aside()
     {
         var scene = new PhysicsScene();
         scene.Floor();
         var pusher = scene.Box(new Vector3(-0.3f, 0.05f, 0f), new Vector3(0.1f));
         pusher.isKinematic = true;
+        pusher.Sleep();
         var box = scene.Box(new Vector3(0f, 0.05f, 0f), new Vector3(0.1f));
         scene.Run(0.5f);
+        Assert.True(pusher.IsSleeping());
 
         for (int frame = 0; frame < 60; frame++)
         {
