@@ -45,6 +45,10 @@ public sealed class PhysicsWorld
         _sim.BroadPhaseFilter = new CollisionFilter(_layers, _triggers);
     }
 
+    /// <summary>Frees the simulation's unmanaged buffers (a quarter megabyte or more) with the world.</summary>
+    /// <remarks>Worlds are dropped, never closed, and tests make hundreds of them.</remarks>
+    ~PhysicsWorld() => _sim.Dispose();
+
     /// <summary>Gravity in game units per second squared.</summary>
     public Vector3 gravity
     {
