@@ -4,6 +4,7 @@ using Domino.Engine.Physics;
 using Domino.Engine.Rendering;
 using Domino.Engine.Storage;
 using Domino.Engine.Tweens;
+using Domino.Engine.UI;
 
 namespace Domino.Engine.Core;
 
@@ -11,7 +12,7 @@ namespace Domino.Engine.Core;
 /// <remarks>
 /// Game code reaches the world of its thread through <see cref="Current"/> and the static facades
 /// (<see cref="Time"/>, <see cref="Resources"/>, ...), so several worlds may run on several threads.
-/// A frame: input events, pending starts, fixed steps (fixed update, then physics), update,
+/// A frame: input events, UI pointer input, pending starts, fixed steps (fixed update, then physics), update,
 /// routines, tweens, R3 frame timers, late update, then deferred destroys and scene loads.
 /// </remarks>
 public sealed class GameWorld
@@ -39,6 +40,7 @@ public sealed class GameWorld
         Physics = new PhysicsWorld(this);
         Tweens = new TweenEngine(this);
         Input = new InputState(this);
+        UI = new UiSystem(this);
         Rendering = new RenderScene();
         _current = previous ?? this;
         R3.ObservableSystem.DefaultFrameProvider = CurrentWorldFrameProvider.Instance;
@@ -56,6 +58,7 @@ public sealed class GameWorld
     public PhysicsWorld Physics { get; }
     public TweenEngine Tweens { get; }
     public InputState Input { get; }
+    public UiSystem UI { get; }
     public RenderScene Rendering { get; }
     public AudioEvents Audio { get; }
 
@@ -79,6 +82,7 @@ public sealed class GameWorld
         _current = this;
         Clock.BeginFrame(realDelta);
         Input.DispatchFrame();
+        UI.ProcessInput();
         RunPendingStarts();
         int steps = Clock.TakeFixedSteps();
         for (int i = 0; i < steps; i++)

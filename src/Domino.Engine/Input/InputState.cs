@@ -6,7 +6,8 @@ namespace Domino.Engine.Input;
 /// <summary>Pointer, touch and keyboard state of one world, fed by its host and dispatched at the start of each frame.</summary>
 /// <remarks>
 /// Each frame the host (or a test) reports what is pressed now: <see cref="ReportFinger"/> for every
-/// finger that touches, <see cref="ReportKey"/> for every key held, <see cref="ReportMouse"/> once.
+/// finger that touches, <see cref="ReportKey"/> for every key held, <see cref="ReportCharacter"/> for every
+/// character typed, <see cref="ReportMouse"/> once.
 /// The mouse's left button is reported as finger 0 by the desktop host.
 /// </remarks>
 public sealed class InputState
@@ -27,6 +28,9 @@ public sealed class InputState
     public void ReportFinger(int index, Vector2 screenPosition) => touch.Report(index, screenPosition);
 
     public void ReportKey(KeyCode key) => keyboard.Report(key);
+
+    /// <summary>A character typed this frame; report each in the order typed.</summary>
+    public void ReportCharacter(char c) => keyboard.ReportCharacter(c);
 
     public void ReportMouse(Vector2 pointer, float scroll, bool left, bool right = false, bool middle = false) =>
         mouse.Report(pointer, scroll, left, right, middle);

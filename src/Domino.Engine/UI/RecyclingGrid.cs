@@ -1,0 +1,139 @@
+using System.Numerics;
+using Domino.Engine.Core;
+
+namespace Domino.Engine.UI;
+
+/// <summary>Lays out many items in a scroll view's content with only enough cells to cover the viewport, reusing them as it scrolls.</summary>
+/// <remarks>
+/// Sits on the scroll view's object. Items run in lines along the scroll direction (rows when it scrolls
+/// vertically, columns when horizontally), <see cref="cellsPerLine"/> to a line. Cells are made by
+/// <see cref="createCell"/> when more are needed and given their item by <see cref="bindCell"/> whenever
+/// the item they show changes; cells past the last item are hidden. The content is sized to hold every item.
+/// </remarks>
+public sealed class RecyclingGrid : Behaviour
+{
+    private readonly List<RectTransform> _cells = new();
+    private readonly List<int> _boundIndex = new();
+    private ScrollView? _scrollView;
+    private int _itemCount;
+    private bool _rebind = true;
+
+    public Vector2 cellSize { get; set; } = new(300f, 300f);
+    public Vector2 spacing { get; set; } = new(24f, 24f);
+    public int cellsPerLine { get; set; } = 1;
+
+    /// <summary>Makes one new cell; the grid parents it to the content.</summary>
+    public Func<RectTransform>? createCell { get; set; }
+
+    /// <summary>Shows item <c>index</c> in a cell.</summary>
+    public Action<RectTransform, int>? bindCell { get; set; }
+
+    public int itemCount
+    {
+        get => _itemCount;
+        set
+        {
+            _itemCount = Math.Max(0, value);
+            _rebind = true;
+        }
+    }
+
+    public IReadOnlyList<RectTransform> cells => _cells;
+
+    private ScrollView scrollView => _scrollView ??= GetComponent<ScrollView>() ?? throw new InvalidOperationException("a recycling grid needs a scroll view on its object");
+    private bool alongX => scrollView.horizontal && !scrollView.vertical;
+
+    /// <summary>Binds every visible cell again, for when the items' data changed.</summary>
+    public void Refresh() => _rebind = true;
+
+    /// <summary>The scroll position that puts item <paramref name="index"/>'s line at the start of the viewport, within the scroll range.</summary>
+    public Vector2 PositionOf(int index)
+    {
+        float along = Line(index) * Stride();
+        return Vector2.Clamp(alongX ? new Vector2(along, 0) : new Vector2(0, along), Vector2.Zero, scrollView.maxScroll);
+    }
+
+    /// <summary>The scroll position that centres item <paramref name="index"/>'s line in the viewport, within the scroll range.</summary>
+    public Vector2 CenteredPositionOf(int index)
+    {
+        var view = scrollView.viewport.rect.size;
+        float cell = alongX ? cellSize.X : cellSize.Y;
+        float along = Line(index) * Stride() + cell * 0.5f - (alongX ? view.X : view.Y) * 0.5f;
+        return Vector2.Clamp(alongX ? new Vector2(along, 0) : new Vector2(0, along), Vector2.Zero, scrollView.maxScroll);
+    }
+
+    /// <summary>The first item of the line nearest the viewport's middle.</summary>
+    public int CenteredIndex()
+    {
+        if (_itemCount == 0) return -1;
+        var view = scrollView.viewport.rect.size;
+        var position = scrollView.scrollPosition;
+        float middle = alongX ? position.X + view.X * 0.5f : position.Y + view.Y * 0.5f;
+        float cell = alongX ? cellSize.X : cellSize.Y;
+        int line = (int)MathF.Round((middle - cell * 0.5f) / Stride());
+        return Math.Clamp(line * PerLine(), 0, _itemCount - 1) / PerLine() * PerLine();
+    }
+
+    protected internal override void LateUpdate() => Layout();
+
+    /// <summary>Places and binds the cells for the current scroll position; runs every late update.</summary>
+    public void Layout()
+    {
+        var content = scrollView.content;
+        if (content == null || createCell == null) return;
+        SizeContent(content);
+        var view = scrollView.viewport.rect.size;
+        float scrolled = alongX ? scrollView.scrollPosition.X : scrollView.scrollPosition.Y;
+        float viewLength = alongX ? view.X : view.Y;
+        int firstLine = Math.Max(0, (int)MathF.Floor(scrolled / Stride()));
+        int lineCount = (int)MathF.Ceiling(viewLength / Stride()) + 1;
+        int needed = Math.Min(lineCount * PerLine(), _itemCount);
+        while (_cells.Count < needed) AddCell(content);
+
+        for (int k = 0; k < _cells.Count; k++)
+        {
+            int index = firstLine * PerLine() + k;
+            var cell = _cells[k];
+            bool shown = k < needed && index < _itemCount;
+            cell.sceneObject.SetActive(shown);
+            if (!shown) continue;
+            cell.anchoredPosition = PlaceOf(index);
+            if (!_rebind && _boundIndex[k] == index) continue;
+            _boundIndex[k] = index;
+            bindCell?.Invoke(cell, index);
+        }
+        _rebind = false;
+    }
+
+    private void AddCell(RectTransform content)
+    {
+        var cell = createCell!();
+        cell.transform.SetParent(content.transform, false);
+        cell.anchorMin = cell.anchorMax = Vector2.Zero;
+        cell.pivot = Vector2.Zero;
+        cell.sizeDelta = cellSize;
+        _cells.Add(cell);
+        _boundIndex.Add(-1);
+    }
+
+    private void SizeContent(RectTransform content)
+    {
+        int lines = (_itemCount + PerLine() - 1) / PerLine();
+        float along = lines == 0 ? 0 : lines * Stride() - SpacingAlong();
+        float across = PerLine() * (alongX ? cellSize.Y + spacing.Y : cellSize.X + spacing.X) - (alongX ? spacing.Y : spacing.X);
+        content.sizeDelta = alongX ? new Vector2(along, across) : new Vector2(across, along);
+    }
+
+    private Vector2 PlaceOf(int index)
+    {
+        int line = Line(index), slot = index % PerLine();
+        float along = line * Stride();
+        float across = slot * (alongX ? cellSize.Y + spacing.Y : cellSize.X + spacing.X);
+        return alongX ? new Vector2(along, across) : new Vector2(across, along);
+    }
+
+    private int PerLine() => Math.Max(1, cellsPerLine);
+    private int Line(int index) => Math.Max(0, index) / PerLine();
+    private float SpacingAlong() => alongX ? spacing.X : spacing.Y;
+    private float Stride() => Math.Max(1f, (alongX ? cellSize.X : cellSize.Y) + SpacingAlong());
+}

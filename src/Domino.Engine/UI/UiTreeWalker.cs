@@ -1,0 +1,101 @@
+using System.Numerics;
+using Domino.Engine.Core;
+using Domino.Engine.Rendering;
+
+namespace Domino.Engine.UI;
+
+/// <summary>Walks a canvas's tree in drawing order, either writing draw commands or finding the topmost graphic under a point.</summary>
+/// <remarks>
+/// Skipped: inactive objects, objects without a rect transform (with everything below them), nested
+/// canvases (they draw themselves) and subtrees whose canvas-group alpha is 0. Clips of rect masks
+/// apply to the pointer as they do to drawing.
+/// </remarks>
+internal sealed class UiTreeWalker
+{
+    private List<UiDrawCommand>? _commands;
+    private Vector2 _point;
+    private Graphic? _hit;
+
+    public void Draw(Canvas canvas, List<UiDrawCommand> commands)
+    {
+        _commands = commands;
+        Visit(canvas.rectTransform, 1f, blocks: true, clip: default, clipped: false);
+        _commands = null;
+    }
+
+    /// <summary>The graphic drawn last under the point that catches the pointer, or null.</summary>
+    public Graphic? HitTest(Canvas canvas, Vector2 screenPoint)
+    {
+        _point = screenPoint;
+        _hit = null;
+        Visit(canvas.rectTransform, 1f, blocks: true, clip: default, clipped: false);
+        var hit = _hit;
+        _hit = null;
+        return hit;
+    }
+
+    private void Visit(RectTransform rt, float alpha, bool blocks, UiRect clip, bool clipped)
+    {
+        rt.RefreshSiblings();
+        if (rt.group is { isActiveAndEnabled: true } group)
+        {
+            alpha *= group.alpha;
+            blocks &= group.blocksRaycasts;
+        }
+        if (alpha <= 0f) return;
+        if (rt.graphic is { isActiveAndEnabled: true } graphic)
+        {
+            if (_commands != null) Emit(graphic, rt, alpha);
+            else if (blocks && graphic.raycastTarget && (!clipped || clip.Contains(_point)) && rt.screenRect.Contains(_point)) _hit = graphic;
+        }
+
+        bool masks = rt.mask is { isActiveAndEnabled: true };
+        if (masks)
+        {
+            clip = clipped ? clip.Intersect(rt.screenRect) : rt.screenRect;
+            clipped = true;
+            _commands?.Add(new UiDrawCommand(UiDrawKind.PushClip, clip, Color.Clear, 0, 1, Color.Clear, null));
+        }
+        var children = rt.transform.children;
+        for (int i = 0; i < children.Count; i++)
+        {
+            var child = children[i].sceneObject;
+            if (!child.activeInHierarchy) continue;
+            var childRect = child.GetComponent<RectTransform>();
+            if (childRect == null || child.GetComponent<Canvas>() != null) continue;
+            Visit(childRect, alpha, blocks, clip, clipped);
+        }
+        if (masks) _commands?.Add(new UiDrawCommand(UiDrawKind.PopClip, clip, Color.Clear, 0, 1, Color.Clear, null));
+    }
+
+    private void Emit(Graphic graphic, RectTransform rt, float alpha)
+    {
+        var color = UiColors.Fade(graphic.tintedColor, alpha);
+        if (color.a <= 0f) return;
+        var rect = rt.screenRect;
+        var scale = rt.screenScale;
+        float uniform = Math.Min(MathF.Abs(scale.X), MathF.Abs(scale.Y));
+        var commands = _commands!;
+        switch (graphic)
+        {
+            case Image { sprite: null } image:
+                var filled = rect.LeftPart(image.fillAmount);
+                if (filled.isEmpty) return;
+                commands.Add(new UiDrawCommand(UiDrawKind.Rect, filled, color, image.cornerRadius * uniform, uniform, Color.Clear, image));
+                break;
+            case Image image:
+                if (image.fillAmount <= 0f || rect.isEmpty) return;
+                bool cut = image.fillAmount < 1f;
+                if (cut) commands.Add(new UiDrawCommand(UiDrawKind.PushClip, rect.LeftPart(image.fillAmount), Color.Clear, 0, 1, Color.Clear, null));
+                commands.Add(new UiDrawCommand(UiDrawKind.Sprite, rect, color, 0, uniform, Color.Clear, image));
+                if (cut) commands.Add(new UiDrawCommand(UiDrawKind.PopClip, rect, Color.Clear, 0, 1, Color.Clear, null));
+                break;
+            case Text text:
+                text.EnsureLayout();
+                if (text.text.Length == 0) return;
+                var effect = UiColors.Fade(text.effectColor, alpha * graphic.tintedColor.a);
+                commands.Add(new UiDrawCommand(UiDrawKind.Text, rect, color, 0, uniform, effect, text));
+                break;
+        }
+    }
+}
