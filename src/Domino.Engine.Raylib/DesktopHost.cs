@@ -1,4 +1,5 @@
 using Domino.Engine.Core;
+using Domino.Engine.Raylib.Audio;
 
 namespace Domino.Engine.Raylib;
 
@@ -22,6 +23,7 @@ public sealed class DesktopHost
     private readonly DesktopHostOptions _options;
     private int _appliedFrameRate = int.MinValue;
     private bool _focused = true;
+    private DesktopAudio? _audio;
 
     public DesktopHost(GameWorld world, DesktopHostOptions? options = null)
     {
@@ -48,7 +50,9 @@ public sealed class DesktopHost
         SceneRenderer? renderer = null;
         try
         {
-            renderer = new SceneRenderer();
+            renderer = new SceneRenderer(_options.ExtraCharacters);
+            World.UI.textMeasurer = renderer.textMeasurer;
+            _audio = DesktopAudio.Open(World);
             UpdateScreen();
             World.MakeCurrent();
             install?.Invoke(World);
@@ -63,6 +67,7 @@ public sealed class DesktopHost
         finally
         {
             renderer?.Dispose();
+            _audio?.Dispose();
             Raylib.CloseWindow();
         }
         return exitCode;
@@ -95,6 +100,7 @@ public sealed class DesktopHost
         UpdateFocus();
         DesktopInput.Report(World.Input);
         World.Tick(Math.Clamp(Raylib.GetFrameTime(), 0f, MaxFrameDelta));
+        _audio?.Update();
         Raylib.BeginDrawing();
         renderer.Draw(World);
         // The back buffer is only defined until it is presented.

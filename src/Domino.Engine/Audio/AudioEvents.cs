@@ -42,13 +42,18 @@ public sealed class AudioEvents
     public int MountCount(string bankName) => _banks.CountOf(bankName);
 
     /// <summary>Plays one variant of the event; null when no mounted bank holds it.</summary>
+    /// <remarks>
+    /// Further plays of the event in the same frame return that frame's emitter: sounds that
+    /// start together are heard as one, only louder, and would clip when many dominoes fall at once.
+    /// </remarks>
     public SoundEmitter? Play(string eventName)
     {
         if (_banks.Find(eventName) is not { } soundEvent) return null;
+        played.Add(eventName);
         DropFinished();
+        if (_playing.FindLast(e => e.eventName == eventName && e.startTime == _clock.realtimeSinceStartup) is { } sameFrame) return sameFrame;
         MakeRoomFor(soundEvent);
         var variant = soundEvent.Pick(random);
-        played.Add(eventName);
         return Start(new SoundEmitter(_clock, variant.clip, eventName, variant.volume, variant.pitch, loop: false));
     }
 

@@ -4,7 +4,8 @@ namespace Domino.Engine.Audio;
 /// <remarks>
 /// The host is told of each new emitter at once, inside the play; from then on it follows the
 /// emitter itself: its volume and pitch each frame, and its end when <see cref="SoundEmitter.isPlaying"/>
-/// turns false (played out, stopped or replaced).
+/// turns false: a voice that played out may ring on for its device latency, one that was stopped
+/// (<see cref="SoundEmitter.isStopped"/>, also when a newer play replaced it) is cut off.
 /// </remarks>
 public interface IAudioPlayer
 {

@@ -25,10 +25,13 @@ public sealed class SoundEmitter
         this.loop = loop;
         _volume = Math.Clamp(volume, 0f, 1f);
         _pitch = ValidPitch(pitch);
-        _anchorTime = clock.realtimeSinceStartup;
+        _anchorTime = startTime = clock.realtimeSinceStartup;
     }
 
     public Clip clip { get; }
+
+    /// <summary>The world's real time when it started.</summary>
+    public double startTime { get; }
 
     /// <summary>The event this plays, or null for a clip played by an audio source.</summary>
     public string? eventName { get; }
@@ -55,6 +58,9 @@ public sealed class SoundEmitter
     }
 
     public bool isPlaying => !_stopped && (loop || Playhead() < clip.length);
+
+    /// <summary>True once <see cref="Stop"/> cut it off, as opposed to playing out; a host silences its voice at once.</summary>
+    public bool isStopped => _stopped;
 
     /// <summary>Seconds into the clip; wraps round while looping.</summary>
     public float position

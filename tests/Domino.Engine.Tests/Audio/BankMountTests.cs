@@ -61,6 +61,7 @@ public class BankMountTests
         Assert.Equal("fromBank", Audio.Play("Shared")!.clip.name);
 
         Audio.Unmount(AudioFixture.Bank);
+        _fixture.Host.Step();
         Assert.Equal("fromOther", Audio.Play("Shared")!.clip.name);
     }
 

@@ -42,7 +42,12 @@ public class EmitterTests
         Audio.Mount(AudioFixture.Bank);
         var other = Audio.Play("Shared")!;
 
-        var clicks = Enumerable.Range(0, SoundEvent.DefaultMaxVoices + 1).Select(_ => Audio.Play("Click")!).ToList();
+        var clicks = new List<SoundEmitter>();
+        for (int i = 0; i <= SoundEvent.DefaultMaxVoices; i++)
+        {
+            _fixture.Host.Step();
+            clicks.Add(Audio.Play("Click")!);
+        }
 
         Assert.False(clicks[0].isPlaying);
         Assert.All(clicks.Skip(1), e => Assert.True(e.isPlaying));
@@ -50,6 +55,24 @@ public class EmitterTests
         Assert.Equal(SoundEvent.DefaultMaxVoices, Audio.VoicesOf("Click"));
         Assert.Equal(clicks.Prepend(other), player.started);
         Assert.Equal(["Shared", "Click", "Click", "Click", "Click", "Click"], Audio.played);
+    }
+
+    [Fact]
+    public void Plays_of_one_event_in_the_same_frame_share_one_voice()
+    {
+        var player = new RecordingPlayer();
+        Audio.player = player;
+        Audio.Mount(AudioFixture.Bank);
+
+        var first = Audio.Play("Click");
+        var burst = Enumerable.Range(0, 20).Select(_ => Audio.Play("Click")).ToList();
+        var other = Audio.Play("Shared");
+        _fixture.Host.Step();
+        var nextFrame = Audio.Play("Click");
+
+        Assert.All(burst, e => Assert.Same(first, e));
+        Assert.Equal([first!, other!, nextFrame!], player.started);
+        Assert.Equal(22, Audio.played.Count(n => n == "Click"));
     }
 
     [Fact]
