@@ -50,8 +50,7 @@ public sealed class DesktopHost
         SceneRenderer? renderer = null;
         try
         {
-            renderer = new SceneRenderer(_options.ExtraCharacters);
-            World.UI.textMeasurer = renderer.textMeasurer;
+            renderer = new SceneRenderer();
             _audio = DesktopAudio.Open(World);
             UpdateScreen();
             World.MakeCurrent();
