@@ -30,6 +30,6 @@ public static class InterfaceSounds
                 new Partial(3f, 0.1f, 0.04f));
             chime.Mix(bell, at, gain: last ? 1f : 0.8f);
         }
-        return chime.Shape(new Envelope(0.002f, float.PositiveInfinity, release: 0.12f)).LowPass(7000f).ToClip(GameSounds.Gratz, 0.4f);
+        return chime.Shape(Envelope.Swell(0.002f, release: 0.12f)).LowPass(7000f).ToClip(GameSounds.Gratz, 0.4f);
     }
 }

@@ -19,7 +19,7 @@ public static class PropSounds
             new Partial(2.76f, 0.3f, 0.12f),
             new Partial(5.4f, 0.12f, 0.06f));
         return clunk.Mix(ding, at: 0.09f, gain: 0.5f)
-            .Shape(new Envelope(0.0005f, float.PositiveInfinity, release: 0.1f)).ToClip(GameSounds.Gate, 0.5f);
+            .Shape(Envelope.Swell(0.0005f, release: 0.1f)).ToClip(GameSounds.Gate, 0.5f);
     }
 
     /// <summary>A crunchy break: a noise burst through a closing low-pass, a thump, and splinters after it.</summary>
