@@ -11,5 +11,8 @@ public sealed class Screen
 
     public bool fullScreen { get; set; }
 
+    /// <summary>The window's title; the host shows it when it changes.</summary>
+    public string title { get; set; } = "Domino";
+
     public float aspect => height == 0 ? 1f : (float)width / height;
 }

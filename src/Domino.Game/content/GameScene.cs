@@ -1,5 +1,6 @@
 using Domino.Engine.Core;
 using Domino.Engine.Rendering;
+using Domino.Game.Content.Screens;
 using Domino.Game.Content.Sounds;
 
 namespace Domino.Game.Content;
@@ -20,13 +21,28 @@ public static class GameScene
         toggler._rightLight = lights.key;
         SceneSetup.AddFloor(loader.GetComponent<ChangeMaterialTint>()!.material);
         var controller = new SceneObject("GameController");
-        AddDrawing(controller);
-        controller.AddComponent<GameController>();
+        var recorder = AddDrawing(controller);
+        var gameController = controller.AddComponent<GameController>();
         if (autoplay) controller.AddComponent<AutoplayChain>();
+        AddScreens(controller, gameController, recorder);
+    }
+
+    /// <summary>The overlays, the six screens, and the keys that lead between them.</summary>
+    private static void AddScreens(SceneObject controller, GameController gameController, DragPointsRecorder recorder)
+    {
+        Overlays.EnsureBuilt();
+        var restart = controller.AddComponent<RestartCurrentScene>();
+        TitleScreen.Build();
+        IngameScreen.Build(recorder, restart);
+        ResultScreens.BuildCleared(gameController);
+        ResultScreens.BuildFailed(restart);
+        MenuScreens.BuildSettings();
+        MenuScreens.BuildSkins();
+        controller.AddComponent<EscapeKey>()._restart = restart;
     }
 
     /// <summary>The drawing input: recorder, line and controller on one child of the scene controller.</summary>
-    private static void AddDrawing(SceneObject controller)
+    private static DragPointsRecorder AddDrawing(SceneObject controller)
     {
         var drawing = new SceneObject("Drawing", active: false);
         drawing.transform.SetParent(controller.transform);
@@ -35,9 +51,10 @@ public static class GameScene
         line.colorGradient = new Gradient([new(Color.White, 0f), new(Color.White, 1f)], [new(0.35f, 0f), new(0.95f, 1f)]);
         line.enabled = false;
         drawing.AddComponent<DragLineDrawer>().enabled = false;
-        drawing.AddComponent<DragPointsRecorder>();
+        var recorder = drawing.AddComponent<DragPointsRecorder>();
         drawing.AddComponent<DragController>();
         drawing.SetActive(true);
+        return recorder;
     }
 
     private static SceneObject AddStageLoader()

@@ -1,0 +1,39 @@
+using System.Numerics;
+using Domino.Engine.Tweens;
+using Domino.Engine.UI;
+
+namespace Domino.Game.Content.Screens;
+
+/// <summary>The title: the game's mark and name, the stage, a hint to swipe, and the settings and skins buttons.</summary>
+public static class TitleScreen
+{
+    public static TitleCanvas Build()
+    {
+        var root = ScreenKit.Root("TitleCanvas");
+        var logo = Ui.Icon(root, "Logo", UiIcons.Dominoes(Palette.Red, Palette.Blue, Palette.Yellow, Palette.Pip))
+            .Layout(UiAnchor.Top, 0f, 40f, 220f, 220f);
+        logo.raycastTarget = false;
+        logo.Slide(new Vector2(0f, -600f), 0.5f);
+        ScreenKit.Title(root, "Name", "DOMINO", UiStyle.TitleSize, UiStyle.Paper).Layout(UiAnchor.Top, 0f, 250f, 900f, 180f).Fade(0.4f, 0.1f);
+        var stage = ScreenKit.Title(root, "Stage", "STAGE 1", UiStyle.LabelSize, UiStyle.Paper).Layout(UiAnchor.Top, 0f, 410f, 700f, 80f);
+        stage.sceneObject.AddComponent<StageLabelSetter>();
+        stage.Fade(0.4f, 0.15f);
+
+        var hint = ScreenKit.Title(root, "Hint", "Draw a path from the start to the goal", UiStyle.SmallSize, UiStyle.Paper)
+            .Layout(UiAnchor.Bottom, 0f, -250f, 1000f, 80f);
+        hint.Fade(0.5f, 0.2f);
+        // The hand bobs inside a holder that fades, since a fade stops the tweens of its own element.
+        var holder = Ui.Element(root, "Tutorial").Layout(UiAnchor.Bottom, 0f, -420f, 160f, 400f);
+        holder.Fade(0.33f, 0.2f);
+        holder.sceneObject.AddComponent<TutorialFinger>();
+        var hand = Ui.Icon(holder, "Hand", UiIcons.Hand(Palette.Pip, UiStyle.Ink)).Layout(UiAnchor.Bottom, 0f, 0f, 160f, 160f);
+        hand.raycastTarget = false;
+        hand.rectTransform.DoAnchorPos(new Vector2(0f, -200f), 0.9f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
+
+        ScreenKit.IconButton(root, "Settings", UiIcons.Gear(UiStyle.Ink), UiStyle.Paper, UiAnchor.TopRight, -110f, 110f)
+            .Fade(0.3f).sceneObject.AddComponent<CanvasStateChanger>()._toState = GameManager.GAMESTATE.SETTINGS;
+        ScreenKit.IconButton(root, "Skins", UiIcons.Dominoes(Palette.Green, Palette.Pink, Palette.Purple, Palette.Pip), UiStyle.Paper, UiAnchor.TopLeft, 110f, 110f)
+            .Fade(0.3f).sceneObject.AddComponent<CanvasStateChanger>()._toState = GameManager.GAMESTATE.BALL;
+        return ScreenKit.Finish<TitleCanvas>(root);
+    }
+}

@@ -1,0 +1,60 @@
+using System.Numerics;
+using Domino.Engine.Rendering;
+using Domino.Engine.UI;
+
+namespace Domino.Game.Content.Screens;
+
+/// <summary>The screens' icons, drawn in code on a 100x100 design box.</summary>
+public static class UiIcons
+{
+    private static readonly Vector2 Box = new(100f, 100f);
+    private static readonly Vector2 Mid = new(50f, 50f);
+
+    public static Sprite Gear(Color c)
+    {
+        var s = new Sprite("gear", Box).Star(Mid, 44f, 34f, 8, c).Circle(Mid, 30f, c);
+        return s.Circle(Mid, 13f, Color.White);
+    }
+
+    public static Sprite Undo(Color c) => new Sprite("undo", Box)
+        .Ring(Mid, 20f, 32f, 200f, 450f, c)
+        .Polygon([new(8f, 38f), new(36f, 38f), new(22f, 60f)], c);
+
+    public static Sprite Retry(Color c) => new Sprite("retry", Box)
+        .Ring(Mid, 20f, 32f, 0f, 290f, c)
+        .Polygon([new(62f, 8f), new(88f, 26f), new(60f, 38f)], c);
+
+    public static Sprite Home(Color c) => new Sprite("home", Box)
+        .Polygon([new(50f, 12f), new(90f, 48f), new(10f, 48f)], c)
+        .RoundedRect(new UiRect(22f, 46f, 56f, 42f), 4f, c)
+        .RoundedRect(new UiRect(42f, 62f, 16f, 26f), 3f, Color.White);
+
+    public static Sprite Play(Color c) => new Sprite("play", Box).Polygon([new(32f, 18f), new(82f, 50f), new(32f, 82f)], c);
+
+    public static Sprite Close(Color c) => new Sprite("close", Box).Line(new(24f, 24f), new(76f, 76f), 14f, c).Line(new(76f, 24f), new(24f, 76f), 14f, c);
+
+    public static Sprite StarIcon(Color c) => new Sprite("star", Box).Star(Mid, 48f, 21f, 5, c);
+
+    public static Sprite Padlock(Color c) => new Sprite("lock", Box)
+        .Ring(new(50f, 40f), 14f, 24f, 180f, 360f, c)
+        .RoundedRect(new UiRect(20f, 42f, 60f, 46f), 8f, c)
+        .Circle(new(50f, 62f), 7f, Color.White);
+
+    /// <summary>A pointing hand: a palm with one finger up.</summary>
+    public static Sprite Hand(Color skin, Color outline) => new Sprite("hand", Box)
+        .RoundedRect(new UiRect(28f, 4f, 22f, 58f), 11f, outline)
+        .RoundedRect(new UiRect(31f, 7f, 16f, 54f), 8f, skin)
+        .RoundedRect(new UiRect(22f, 44f, 58f, 50f), 18f, outline)
+        .RoundedRect(new UiRect(25f, 47f, 52f, 44f), 15f, skin);
+
+    /// <summary>Three dominoes falling against each other: the game's mark.</summary>
+    public static Sprite Dominoes(Color a, Color b, Color c, Color pip)
+    {
+        var s = new Sprite("dominoes", Box);
+        s.Polygon([new(8f, 86f), new(22f, 86f), new(42f, 24f), new(28f, 20f)], a);
+        s.Polygon([new(36f, 86f), new(50f, 86f), new(60f, 18f), new(46f, 16f)], b);
+        s.RoundedRect(new UiRect(64f, 14f, 16f, 72f), 4f, c);
+        s.Circle(new(72f, 32f), 3.5f, pip).Circle(new(72f, 68f), 3.5f, pip);
+        return s;
+    }
+}

@@ -1,0 +1,76 @@
+using Domino.Engine.Core;
+using Domino.Engine.UI;
+
+namespace Domino.Game;
+
+/// <summary>The root of a screen: it follows the game state and brings its elements in and out.</summary>
+public abstract class CanvasRoot : Behaviour
+{
+    protected readonly List<RectTransformTweenBase> _tweenedRts = new();
+    private RectTransformTweenBase? _slowest;
+
+    public IReadOnlyList<RectTransformTweenBase> elements => _tweenedRts;
+
+    protected override void Awake()
+    {
+        var canvas = sceneObject.GetComponent<Canvas>();
+        if (canvas != null) canvas.enabled = true;
+        _tweenedRts.Clear();
+        sceneObject.GetComponentsInChildren(_tweenedRts, includeInactive: true);
+    }
+
+    protected override void Start() => sceneObject.DisposeOnDestroy(GameManager.onGameStateChange(onStageChange));
+
+    public abstract void onStageChange(GameManager.GAMESTATE state);
+
+    public RectTransformTweenBase? slowest
+    {
+        get
+        {
+            if (_slowest == null || _slowest.sceneObject.destroyed) _slowest = _tweenedRts.findSlowest();
+            return _slowest;
+        }
+    }
+
+    /// <summary>Raised when the screen has finished hiding; asking for it makes the caller its only run-time listener.</summary>
+    public UiEvent? onHideComplete
+    {
+        get
+        {
+            var e = slowest?.onHideCompleteCallback;
+            e?.RemoveAllListeners();
+            return e;
+        }
+    }
+
+    public void hideComponents()
+    {
+        foreach (var e in _tweenedRts) e.hideTween();
+    }
+
+    public void hideInstantly()
+    {
+        foreach (var e in _tweenedRts) e.hideInstantly();
+    }
+
+    public void removeTweendedComponent(RectTransformTweenBase element)
+    {
+        _tweenedRts.Remove(element);
+        _slowest = _tweenedRts.findSlowest();
+        if (_slowest != null) _slowest.onHideCompleteCallback = element.onHideCompleteCallback;
+    }
+
+    /// <summary>Shows the screen from its hidden state, as every screen does when its state arrives.</summary>
+    protected void showScreen()
+    {
+        sceneObject.SetActive(true);
+        _tweenedRts.hideInstantly();
+        _tweenedRts.showTween();
+    }
+
+    /// <summary>Hides the screen at once when another state arrives.</summary>
+    protected void leaveScreen()
+    {
+        if (sceneObject.activeSelf) sceneObject.SetActive(false);
+    }
+}

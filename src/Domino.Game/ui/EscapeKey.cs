@@ -1,0 +1,38 @@
+using Domino.Engine.Core;
+using Domino.Engine.Input;
+
+namespace Domino.Game;
+
+/// <summary>Desktop habits: Esc goes back (settings and skins close, play returns to the title), and the window title names the stage.</summary>
+public sealed class EscapeKey : Behaviour
+{
+    public RestartCurrentScene? _restart;
+    private int _titledStage = -1;
+
+    protected override void Update()
+    {
+        showStageInTitle();
+        if (!Keyboard.GetKeyDown(KeyCode.Escape) || TransitionFade.instance?.isFading() == true) return;
+        switch (GameManager.state)
+        {
+            case GameManager.GAMESTATE.SETTINGS:
+                SceneObject.FindFirst<ReturnButton>()?.onClick();
+                break;
+            case GameManager.GAMESTATE.BALL:
+                GameManager.setGameState(GameManager.GAMESTATE.PLAY);
+                break;
+            case GameManager.GAMESTATE.PLAY:
+            case GameManager.GAMESTATE.FAILED:
+                _restart?.palce();
+                break;
+        }
+    }
+
+    private void showStageInTitle()
+    {
+        int stage = StageLoader.instance?.stageNumber ?? -1;
+        if (stage == _titledStage) return;
+        _titledStage = stage;
+        GameWorld.Current.Screen.title = stage < 0 ? "Domino" : $"Domino - Stage {stage + 1}";
+    }
+}

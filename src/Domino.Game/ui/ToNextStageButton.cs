@@ -1,0 +1,48 @@
+using System.Collections;
+using Domino.Engine.Core;
+using Domino.Engine.UI;
+
+namespace Domino.Game;
+
+/// <summary>Advances to the next stage: saves progress once per click, waits for the stage, and rebuilds it behind the fade.</summary>
+public sealed class ToNextStageButton : Behaviour
+{
+    public GameController? _gameController;
+    private CanvasRoot? _root;
+    private Routine? _running;
+
+    protected override void Awake()
+    {
+        _root = sceneObject.GetComponentInParent<CanvasRoot>();
+        var button = sceneObject.GetComponent<Button>();
+        button?.onClick.AddListener(toNextStage);
+        button?.onClick.AddListener(playButtonSound);
+    }
+
+    public void toNextStage()
+    {
+        // A second click while the fade runs would advance the stage twice.
+        if (_running is { isRunning: true } || TransitionFade.instance?.isFading() == true) return;
+        StopRoutine(_running);
+        _running = StartRoutine(advance());
+    }
+
+    public void playButtonSound() => GameSounds.play(GameSounds.Button);
+
+    private IEnumerator advance()
+    {
+        GameManager.proceedStage();
+        while (!StageLoader.instance!.loadStage(GameManager.currentStage, false))
+        {
+            Log.Info("Waiting?");
+            yield return null;
+        }
+        _root?.onHideComplete?.RemoveAllListeners();
+        _root?.hideComponents();
+        TransitionFade.transition(() =>
+        {
+            _gameController?.reset();
+            GameManager.setGameState(GameManager.GAMESTATE.TITLE);
+        });
+    }
+}

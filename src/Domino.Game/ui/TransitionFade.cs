@@ -1,0 +1,76 @@
+using Domino.Engine.Core;
+using Domino.Engine.Rendering;
+using Domino.Engine.Tweens;
+using Domino.Engine.UI;
+
+namespace Domino.Game;
+
+/// <summary>The full-screen fade to white and back, running an action while the screen is fully covered.</summary>
+public sealed class TransitionFade : Behaviour
+{
+    public const string ObjectName = "[PERSISTENT]TransitionFadeCanvas";
+
+    private static readonly WorldLocal<TransitionFade?> _instance = new();
+
+    public float _halfTransitionDuration = 1f;
+    private Image? _fadeImage;
+    private Sequence? _fadeSequence;
+
+    public static TransitionFade? instance
+    {
+        get
+        {
+            if (_instance.Value != null) return _instance.Value;
+            var found = SceneObject.Find(ObjectName)?.GetComponent<TransitionFade>();
+            if (found == null) Log.Error("TransitionFadeCanvas not found!");
+            return _instance.Value = found;
+        }
+    }
+
+    public float transitionTime
+    {
+        set => _halfTransitionDuration = value * 0.5f;
+    }
+
+    /// <summary>Fades the screen to white, runs <paramref name="atMidpoint"/>, and fades back.</summary>
+    public static void transition(Action? atMidpoint) => instance?.startTransition(atMidpoint);
+
+    protected override void Awake()
+    {
+        if (_instance.Value != null && _instance.Value != this)
+        {
+            SceneObject.Destroy(sceneObject);
+            return;
+        }
+        _instance.Value = this;
+        SceneObject.DontDestroyOnLoad(sceneObject);
+        _fadeImage = sceneObject.GetComponentInChildren<Image>(true);
+        sceneObject.SetActive(false);
+    }
+
+    protected override void OnDestroy()
+    {
+        if (_instance.Value == this) _instance.Value = null;
+    }
+
+    public bool isFading() => _fadeSequence is { isActive: true };
+
+    public void startTransition(Action? atMidpoint)
+    {
+        if (isFading())
+        {
+            Log.Warning("Transition Fade is already in action. Only one transition is available.");
+            return;
+        }
+        Log.Info("full transition");
+        sceneObject.SetActive(true);
+        var image = _fadeImage!;
+        image.color = Color.White.WithAlpha(0f);
+        _fadeSequence = Sequence.Create()
+            .Append(image.DoFade(1f, _halfTransitionDuration).SetEase(Ease.OutSine))
+            .AppendCallback(() => atMidpoint?.Invoke())
+            .Append(image.DoFade(0f, _halfTransitionDuration * 1.2f).SetEase(Ease.InSine))
+            .AppendCallback(() => sceneObject.SetActive(false));
+        _fadeSequence.SetUpdate(realTime: true);
+    }
+}
