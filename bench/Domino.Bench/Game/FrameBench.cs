@@ -1,0 +1,19 @@
+namespace Domino.Bench;
+
+/// <summary>An idle frame of the game scene at the title, with the first shipped stage built behind it.</summary>
+public static class FrameBench
+{
+    private const int WarmupFrames = 600;
+    private const int MeasuredFrames = 6000;
+
+    public static void Run()
+    {
+        using var game = new BenchGame();
+        game.Host.Step(WarmupFrames);
+        var sections = game.Sections();
+        for (int i = 0; i < MeasuredFrames; i++) sections.Step();
+        game.ThrowIfFailed();
+        Console.WriteLine($"frame: idle game scene at the title, stage 1 built, {MeasuredFrames} frames, {game.Host.World.updateCount} behaviours with an update");
+        sections.Print("  ", milliseconds: false);
+    }
+}
