@@ -50,7 +50,8 @@ public sealed class DesktopHost
         SceneRenderer? renderer = null;
         try
         {
-            renderer = new SceneRenderer();
+            renderer = new SceneRenderer(_options.ExtraCharacters);
+            World.UI.textMeasurer = renderer.textMeasurer;
             _audio = DesktopAudio.Open(World);
             UpdateScreen();
             World.MakeCurrent();

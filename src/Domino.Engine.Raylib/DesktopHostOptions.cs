@@ -15,6 +15,9 @@ public sealed record DesktopHostOptions
     /// <summary>A PNG written from the last frame; needs <see cref="Frames"/>.</summary>
     public string? ScreenshotPath { get; init; }
 
+    /// <summary>Characters the UI font loads beyond printable ASCII, Latin-1 and a few arrows and dots.</summary>
+    public string ExtraCharacters { get; init; } = "";
+
     /// <summary>Where the host reports why it could not run.</summary>
     public TextWriter Errors { get; init; } = Console.Error;
 }

@@ -6,7 +6,7 @@ namespace Domino.Engine.Raylib;
 // Inside the namespace, so that Raylib names the API class rather than this namespace.
 using Raylib_cs;
 
-/// <summary>Reports the window's mouse and keyboard to a world's input each frame; the left button is finger 0.</summary>
+/// <summary>Reports the window's mouse, keyboard and typed characters to a world's input each frame; the left button is finger 0.</summary>
 internal static class DesktopInput
 {
     /// <summary>Every engine key with the raylib key it is read from.</summary>
@@ -21,6 +21,9 @@ internal static class DesktopInput
         if (left) input.ReportFinger(0, pointer);
         foreach (var (key, raylibKey) in keys)
             if (Raylib.IsKeyDown(raylibKey)) input.ReportKey(key);
+        // Characters beyond the basic plane are rare in typed names; the UI font has none of them.
+        for (int c = Raylib.GetCharPressed(); c != 0; c = Raylib.GetCharPressed())
+            if (c <= char.MaxValue) input.ReportCharacter((char)c);
     }
 
     /// <summary>The pointer in the pixels the scene is drawn in, which differ from window units on high-density screens.</summary>

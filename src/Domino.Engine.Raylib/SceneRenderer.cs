@@ -1,7 +1,7 @@
 using System.Numerics;
 using Domino.Engine.Core;
+using Domino.Engine.Raylib.UI;
 using Domino.Engine.Rendering;
-using EngineColor = Domino.Engine.Rendering.Color;
 using RaylibColor = Raylib_cs.Color;
 using RaylibMaterial = Raylib_cs.Material;
 
@@ -10,7 +10,7 @@ namespace Domino.Engine.Raylib;
 // Inside the namespace, so that Raylib names the API class rather than this namespace.
 using Raylib_cs;
 
-/// <summary>Draws a world's render scene through its main camera with the lighting shader, one instanced call per batch.</summary>
+/// <summary>Draws a world's render scene through its main camera with the lighting shader, one instanced call per batch, then its line ribbons and its UI.</summary>
 internal sealed class SceneRenderer : IDisposable
 {
     private const int CullFrontFaces = 0;
@@ -19,43 +19,54 @@ internal sealed class SceneRenderer : IDisposable
     private readonly LitShader _shader = new();
     private readonly GpuMeshCache _meshes = new();
     private readonly FrameBatches _batches = new();
+    private readonly LineRibbons _lines = new();
+    private readonly UiRenderer _ui;
     private readonly RaylibMaterial _material;
 
-    public unsafe SceneRenderer()
+    /// <param name="extraCharacters">Characters the UI font loads beyond Latin-1 and its usual symbols.</param>
+    public unsafe SceneRenderer(string extraCharacters = "")
     {
         _material = Raylib.LoadMaterialDefault();
         _material.Shader = _shader.Shader;
+        _ui = new UiRenderer(extraCharacters);
     }
 
-    /// <summary>Clears to the camera's background and draws every enabled renderer; call between BeginDrawing and EndDrawing.</summary>
+    /// <summary>Measures texts in the font the UI is drawn with; give it to the world before its UI is built.</summary>
+    public Domino.Engine.UI.ITextMeasurer textMeasurer => _ui.textMeasurer;
+
+    /// <summary>Clears to the camera's background, draws every enabled renderer and line, then the canvases; call between BeginDrawing and EndDrawing.</summary>
     public void Draw(GameWorld world)
     {
         world.MakeCurrent();
         var camera = Camera.main;
-        if (camera == null)
-        {
-            Raylib.ClearBackground(RaylibColor.Black);
-            return;
-        }
-        Raylib.ClearBackground(ToRaylib(camera.backgroundColor));
-        _batches.Collect(world.Rendering.renderers);
-        BeginCamera(camera, world.Screen.aspect);
-        _shader.SetFrame(GlSpace.Point(camera.transform.position), world.Rendering.lights, world.Rendering.ambientColor);
-        foreach (var batch in _batches.ordered) DrawBatch(batch);
-        EndCamera();
+        if (camera == null) Raylib.ClearBackground(RaylibColor.Black);
+        else DrawScene(world, camera);
+        _ui.Draw(world);
     }
 
     public unsafe void Dispose()
     {
+        _ui.Dispose();
         _meshes.Dispose();
         // The material's maps are ours to free; its shader belongs to the lit shader.
         Raylib.MemFree(_material.Maps);
         _shader.Dispose();
     }
 
+    private void DrawScene(GameWorld world, Camera camera)
+    {
+        Raylib.ClearBackground(RaylibColors.From(camera.backgroundColor));
+        _batches.Collect(world.Rendering.renderers);
+        BeginCamera(camera, world.Screen.aspect);
+        _shader.SetFrame(GlSpace.Point(camera.transform.position), world.Rendering.lights, world.Rendering.ambientColor);
+        foreach (var batch in _batches.ordered) DrawBatch(batch);
+        _lines.Draw(world.Rendering.lines, camera.transform.position);
+        EndCamera();
+    }
+
     private unsafe void DrawBatch(InstanceBatch batch)
     {
-        _material.Maps[(int)MaterialMapIndex.Albedo].Color = ToRaylib(batch.color);
+        _material.Maps[(int)MaterialMapIndex.Albedo].Color = RaylibColors.From(batch.color);
         _shader.SetEmission(batch.emission);
         Raylib.DrawMeshInstanced(_meshes.Get(batch.mesh), _material, batch.transforms, batch.count);
     }
@@ -79,8 +90,4 @@ internal sealed class SceneRenderer : IDisposable
         // Pops the projection pushed above and puts the 2D screen matrices back.
         Raylib.EndMode3D();
     }
-
-    private static RaylibColor ToRaylib(EngineColor c) =>
-        new((byte)Math.Round(Math.Clamp(c.r, 0f, 1f) * 255f), (byte)Math.Round(Math.Clamp(c.g, 0f, 1f) * 255f),
-            (byte)Math.Round(Math.Clamp(c.b, 0f, 1f) * 255f), (byte)Math.Round(Math.Clamp(c.a, 0f, 1f) * 255f));
 }

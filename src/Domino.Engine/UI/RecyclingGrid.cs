@@ -35,6 +35,8 @@ public sealed class RecyclingGrid : Behaviour
         {
             _itemCount = Math.Max(0, value);
             _rebind = true;
+            // Sized at once, so a scroll position set right after is not clamped to the old size.
+            if (scrollView.content is { } content) SizeContent(content);
         }
     }
 

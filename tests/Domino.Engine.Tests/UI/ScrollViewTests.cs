@@ -40,6 +40,11 @@ public class ScrollViewTests
         Assert.Equal(Enumerable.Range(6, 12), _binds.Select(b => b.index).Order());
         var sixth = _binds.Single(b => b.index == 6).cell;
         Assert.Equal(new UiRect(0, -5, 90, 90), sixth.screenRect);
+
+        // More items grow the content at once, before the next layout.
+        _grid.itemCount = 60;
+        _view.scrollPosition = new Vector2(0, 5000);
+        Assert.Equal(new Vector2(0, 3380), _view.scrollPosition);
     }
 
     [Fact]
