@@ -112,11 +112,12 @@ public sealed class GameWorld
         UnhandledException?.Invoke(e, where);
     }
 
-    internal void Guard(Action call, Behaviour b, string what)
+    // Callers pass static lambdas: a method group would allocate a delegate on every enable and disable.
+    internal void Guard(Action<Behaviour> call, Behaviour b, string what)
     {
         try
         {
-            call();
+            call(b);
         }
         catch (Exception e)
         {
@@ -130,7 +131,7 @@ public sealed class GameWorld
         if (!b.awoken)
         {
             b.awoken = true;
-            Guard(b.Awake, b, "Awake");
+            Guard(static b => b.Awake(), b, "Awake");
         }
         if (b.enabled && b.sceneObject.activeInHierarchy) Enable(b);
     }
@@ -149,7 +150,7 @@ public sealed class GameWorld
         _lateUpdate.Add(b);
         _fixedUpdate.Add(b);
         if (!b.started) _pendingStarts.Add(b);
-        Guard(b.OnEnable, b, "OnEnable");
+        Guard(static b => b.OnEnable(), b, "OnEnable");
     }
 
     internal void Disable(Behaviour b)
@@ -159,7 +160,7 @@ public sealed class GameWorld
         _update.Remove(b);
         _lateUpdate.Remove(b);
         _fixedUpdate.Remove(b);
-        Guard(b.OnDisable, b, "OnDisable");
+        Guard(static b => b.OnDisable(), b, "OnDisable");
     }
 
     internal void QueueDestroy(SceneObject obj) => _pendingDestroys.Add(obj);
@@ -172,7 +173,7 @@ public sealed class GameWorld
             var b = _pendingStarts[i];
             if (b.started || !b.isActiveAndEnabled) continue;
             b.started = true;
-            Guard(b.Start, b, "Start");
+            Guard(static b => b.Start(), b, "Start");
         }
         _pendingStarts.Clear();
     }
@@ -189,6 +190,6 @@ public sealed class GameWorld
         foreach (var scene in new[] { Scenes.activeScene, Scenes.persistentScene })
             foreach (var root in scene.roots.ToArray())
                 foreach (var b in root.GetComponentsInChildren<Behaviour>())
-                    Guard(() => call(b), b, "application event");
+                    Guard(call, b, "application event");
     }
 }

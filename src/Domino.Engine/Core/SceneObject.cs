@@ -175,7 +175,7 @@ public sealed class SceneObject
         }
         // Every OnDestroy still sees its siblings: they are all marked destroyed only afterwards.
         foreach (var c in _components)
-            if (c.awoken) world.Guard(c.OnDestroy, c, "OnDestroy");
+            if (c.awoken) world.Guard(static c => c.OnDestroy(), c, "OnDestroy");
         foreach (var c in _components) c.destroyed = true;
         destroyed = true;
         if (_disposeOnDestroy != null)
