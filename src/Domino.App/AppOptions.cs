@@ -28,6 +28,8 @@ internal sealed record AppOptions
         Stage = Stage,
         Log = Log,
         Autoplay = Autoplay,
+        // The splash greets players; runs that ask for a stage, a file, a picture or no window go straight in.
+        Splash = !Headless && Stage == null && StageFile == null && ScreenshotPath == null,
         Stages = StageFile == null ? null : [new TextResource(Path.GetFileName(StageFile), File.ReadAllText(StageFile))],
     };
 }

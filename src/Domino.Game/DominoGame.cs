@@ -1,6 +1,7 @@
 using Domino.Engine.Core;
 using Domino.Engine.Storage;
 using Domino.Game.Content;
+using Domino.Game.Content.Screens;
 using Domino.Game.Content.Sounds;
 
 namespace Domino.Game;
@@ -18,10 +19,11 @@ public static class DominoGame
         world.Resources.Register(StageAssetManagement.ResourceName, () => new StageAssetManagement(PrototypeCatalogue.All(), options.Stages?.ToArray() ?? StageTexts.All));
         world.Resources.Register(GameManager.ResourceName, () => new GameManager());
         GameSoundBank.Register(world.Resources);
+        world.Scenes.Register(SplashScene.Name, SplashScene.Build);
         world.Scenes.Register(GameSceneName, scene => GameScene.Build(scene, options.Autoplay));
         _ = GameManager.instance;
         if (options.Stage is int stage) GameManager.currentStage = stage;
-        world.Scenes.LoadSceneNow(GameSceneName);
+        world.Scenes.LoadSceneNow(options.Splash ? SplashScene.Name : GameSceneName);
     }
 
     /// <summary>The game state's name, for the last line of a headless run.</summary>

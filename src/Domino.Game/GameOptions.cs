@@ -12,6 +12,9 @@ public sealed record GameOptions
     /// <summary>Keep the log on; the game otherwise switches it off once it has started.</summary>
     public bool Log { get; init; }
 
+    /// <summary>Open with the publisher's splash before the game scene.</summary>
+    public bool Splash { get; init; }
+
     /// <summary>Set off the dominoes the stage file placed, without drawing.</summary>
     public bool Autoplay { get; init; }
 

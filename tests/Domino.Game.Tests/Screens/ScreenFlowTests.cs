@@ -1,0 +1,142 @@
+using System.Numerics;
+using Domino.Engine.UI;
+using Domino.Game.Tests.Support;
+using static Domino.Game.GameManager;
+
+namespace Domino.Game.Tests.Screens;
+
+/// <summary>The screens as a player meets them, pressed with finger 0 through the real UI.</summary>
+public class ScreenFlowTests
+{
+    private static TextResource[] TwoStages() => [StageBuilder.Basic().Text("00.json"), StageBuilder.Basic().Drawings(2).Text("01.json")];
+
+    private static void Click(GameHarness game, Button button)
+    {
+        game.Host.Click(button);
+        game.ThrowIfFailed();
+    }
+
+    private static void SwipeTitle(GameHarness game) =>
+        game.Host.Drag(new Vector2(360f, 700f), new Vector2(600f, 700f), 8);
+
+    [Fact]
+    public void Title_swipe_play_draw_clear_next_and_the_saved_stage_survives_a_restart()
+    {
+        using var folder = new TempFolder();
+        using (var game = new GameHarness(stages: TwoStages(), dataDir: folder.Path))
+        {
+            game.WaitForStage();
+            var title = SceneQueries.FindAny<TitleCanvas>(game);
+            Assert.True(title.sceneObject.activeSelf);
+            SwipeTitle(game);
+            Assert.True(game.Host.RunUntil(() => game.State == GAMESTATE.PLAY, 2f));
+            Assert.True(SceneQueries.FindAny<IngameCanvas>(game).sceneObject.activeSelf);
+
+            game.Drag(12f, new Vector2(0f, -1.5f), new Vector2(0f, 1.3f));
+            Assert.True(game.Host.RunUntil(() => game.State == GAMESTATE.CLEARED, 20f));
+            var cleared = SceneQueries.FindAny<ClearedCanvas>(game);
+            game.RunSeconds(1f);
+            Assert.Contains(GameSounds.Gratz, game.World.Audio.played);
+
+            var next = SceneQueries.ButtonOf(cleared, "Card/Next");
+            Click(game, next);
+            Click(game, next);
+            Assert.True(game.Host.RunUntil(() => game.State == GAMESTATE.TITLE, 5f));
+            Assert.Equal(1, game.Loader.stageNumber);
+            Assert.Equal(2, DragPointsRecorder.MAX_DRAG_COUNT);
+            game.RunSeconds(2f);
+        }
+        using var again = new GameHarness(stages: TwoStages(), dataDir: folder.Path);
+        again.WaitForStage();
+        Assert.Equal(1, again.Loader.stageNumber);
+    }
+
+    public static TheoryData<GAMESTATE, Type?> Shown => new()
+    {
+        { GAMESTATE.TITLE, typeof(TitleCanvas) },
+        { GAMESTATE.PLAY, typeof(IngameCanvas) },
+        { GAMESTATE.CLEARED, typeof(ClearedCanvas) },
+        { GAMESTATE.FAILED, typeof(FailedCanvas) },
+        { GAMESTATE.SETTINGS, typeof(SettingsCanvas) },
+        { GAMESTATE.BALL, typeof(BallCanvas) },
+        { GAMESTATE.LOADING, null },
+        { GAMESTATE.RETRY, null },
+    };
+
+    [Theory]
+    [MemberData(nameof(Shown))]
+    public void Exactly_the_screen_of_the_state_is_shown(GAMESTATE state, Type? screen)
+    {
+        using var game = new GameHarness(stages: TwoStages());
+        game.WaitForStage();
+        setGameState(state);
+        game.Step();
+        var screens = new CanvasRoot[]
+        {
+            SceneQueries.FindAny<TitleCanvas>(game), SceneQueries.FindAny<IngameCanvas>(game), SceneQueries.FindAny<ClearedCanvas>(game),
+            SceneQueries.FindAny<FailedCanvas>(game), SceneQueries.FindAny<SettingsCanvas>(game), SceneQueries.FindAny<BallCanvas>(game),
+        };
+        Assert.Equal(screen == null ? [] : [screen], screens.Where(s => s.sceneObject.activeSelf).Select(s => s.GetType()));
+    }
+
+    public static TheoryData<GAMESTATE, string, GAMESTATE> Buttons => new()
+    {
+        { GAMESTATE.TITLE, "Settings", GAMESTATE.SETTINGS },
+        { GAMESTATE.TITLE, "Skins", GAMESTATE.BALL },
+        { GAMESTATE.PLAY, "Settings", GAMESTATE.SETTINGS },
+        { GAMESTATE.PLAY, "Retry", GAMESTATE.TITLE },
+        { GAMESTATE.CLEARED, "Card/Replay", GAMESTATE.TITLE },
+        { GAMESTATE.CLEARED, "Card/Home", GAMESTATE.TITLE },
+        { GAMESTATE.FAILED, "Card/Retry", GAMESTATE.TITLE },
+        { GAMESTATE.BALL, "Card/Close", GAMESTATE.PLAY },
+    };
+
+    [Theory]
+    [MemberData(nameof(Buttons))]
+    public void Each_button_leads_where_its_label_says(GAMESTATE state, string path, GAMESTATE expected)
+    {
+        using var game = new GameHarness(stages: TwoStages());
+        game.WaitForStage();
+        setGameState(state);
+        game.RunSeconds(0.6f);
+        var screen = state switch
+        {
+            GAMESTATE.TITLE => (CanvasRoot)SceneQueries.FindAny<TitleCanvas>(game),
+            GAMESTATE.PLAY => SceneQueries.FindAny<IngameCanvas>(game),
+            GAMESTATE.CLEARED => SceneQueries.FindAny<ClearedCanvas>(game),
+            GAMESTATE.FAILED => SceneQueries.FindAny<FailedCanvas>(game),
+            _ => SceneQueries.FindAny<BallCanvas>(game),
+        };
+        Click(game, SceneQueries.ButtonOf(screen, path));
+        Assert.True(game.Host.RunUntil(() => game.State == expected, 4f), $"{path} led to {game.State}");
+        Assert.Equal(0, game.Loader.stageNumber);
+    }
+
+    [Fact]
+    public void Settings_close_back_to_the_state_they_were_opened_from()
+    {
+        using var game = new GameHarness(stages: TwoStages());
+        game.WaitForStage();
+        setGameState(GAMESTATE.PLAY);
+        game.RunSeconds(0.5f);
+        Click(game, SceneQueries.ButtonOf(SceneQueries.FindAny<IngameCanvas>(game), "Settings"));
+        Assert.True(game.Host.RunUntil(() => game.State == GAMESTATE.SETTINGS, 2f));
+        game.RunSeconds(0.5f);
+        Click(game, SceneQueries.ButtonOf(SceneQueries.FindAny<SettingsCanvas>(game), "Card/Close"));
+        Assert.True(game.Host.RunUntil(() => game.State == GAMESTATE.PLAY, 2f));
+    }
+
+    [Fact]
+    public void A_press_that_starts_on_a_button_never_starts_a_path()
+    {
+        using var game = new GameHarness(stages: TwoStages());
+        game.WaitForStage();
+        setGameState(GAMESTATE.PLAY);
+        game.RunSeconds(0.5f);
+        var undo = SceneQueries.ButtonOf(SceneQueries.FindAny<IngameCanvas>(game), "Undo");
+        var from = HeadlessClicks.ScreenCenterOf(undo);
+        game.Host.Drag(from, FingerDrag.ToScreen(new Vector3(0f, 0f, 0.5f)), 30);
+        Assert.Empty(game.Loader.GetComponentsInChildrenOf<Domino>());
+        Assert.Equal(1, DragPointsRecorder.CURRENT_DRAG_COUNT);
+    }
+}
