@@ -9,6 +9,7 @@ public static class Program
         {
             case "tweens": TweenBench.Run(); return 0;
             case "physics": PhysicsBench.Run(); return 0;
+            case "ui": UiBench.Run(); return 0;
             case "stagebuild": StageBuildBench.Run(); return 0;
             case "chain": ChainBench.Run(); return 0;
             case "recording": RecordingBench.Run(); return 0;
@@ -17,6 +18,7 @@ public static class Program
                 Console.Error.WriteLine("usage: Domino.Bench <benchmark>");
                 Console.Error.WriteLine("  tweens     1,000 running move tweens: update cost and allocations per frame");
                 Console.Error.WriteLine("  physics    step cost with standing and falling dominoes, chain speed and reliability, pooled reuse");
+                Console.Error.WriteLine("  ui         a full screen of ~150 UI elements: draw list, relayout and hit test cost, allocations per frame");
                 Console.Error.WriteLine("  stagebuild a stage of 40 props and 100 dominoes rebuilt from warm pools: build time and bytes, the frame after");
                 Console.Error.WriteLine("  chain      a 500-domino stage chain set off by the game: frame cost by part and allocations per frame");
                 Console.Error.WriteLine("  recording  frames while finger 0 draws at 12 and 400 px/frame; placing a 200-point path");

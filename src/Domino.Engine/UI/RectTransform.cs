@@ -101,9 +101,18 @@ public sealed class RectTransform : Behaviour
         set => Set(ref _pressScale, value);
     }
 
-    internal long stamp
+    /// <summary>The screen rectangle as last laid out, for a walk that has just brought it up to date.</summary>
+    internal UiRect laidOutScreenRect => _screenRect;
+
+    internal Vector2 laidOutScreenScale => new(_toScreen.M11, _toScreen.M22);
+
+    /// <summary>The rect transform of an object, found without the generic lookup (the UI walks do this for every element).</summary>
+    internal static RectTransform? Of(SceneObject obj)
     {
-        get { EnsureLayout(); return _stamp; }
+        var components = obj.components;
+        for (int i = 0; i < components.Count; i++)
+            if (components[i] is RectTransform { destroyed: false } rt) return rt;
+        return null;
     }
 
     /// <summary>The sibling components, looked up again only when the object gains one.</summary>
@@ -119,7 +128,10 @@ public sealed class RectTransform : Behaviour
         _dirty = true;
     }
 
-    internal void EnsureLayout()
+    internal void EnsureLayout() => EnsureLayout(parentChecked: false);
+
+    /// <summary>Brings the rectangle up to date; <paramref name="parentChecked"/> skips checking the parents again when the caller just did (a walk down the tree).</summary>
+    internal void EnsureLayout(bool parentChecked)
     {
         RefreshSiblings();
         RefreshParent();
@@ -134,7 +146,7 @@ public sealed class RectTransform : Behaviour
         }
         else if (_parent != null)
         {
-            _parent.EnsureLayout();
+            if (!parentChecked) _parent.EnsureLayout();
             parentStamp = _parent._stamp;
         }
         else
@@ -182,7 +194,7 @@ public sealed class RectTransform : Behaviour
         var parentTransform = transform.parent;
         if (ReferenceEquals(parentTransform, _parentTransform) && (_parent != null || parentTransform == null)) return;
         _parentTransform = parentTransform;
-        var found = parentTransform?.sceneObject.GetComponent<RectTransform>();
+        var found = parentTransform == null ? null : Of(parentTransform.sceneObject);
         if (ReferenceEquals(found, _parent)) return;
         _parent = found;
         _dirty = true;

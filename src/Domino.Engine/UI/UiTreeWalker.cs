@@ -19,6 +19,7 @@ internal sealed class UiTreeWalker
     public void Draw(Canvas canvas, List<UiDrawCommand> commands)
     {
         _commands = commands;
+        canvas.rectTransform.EnsureLayout();
         Visit(canvas.rectTransform, 1f, blocks: true, clip: default, clipped: false);
         _commands = null;
     }
@@ -28,15 +29,17 @@ internal sealed class UiTreeWalker
     {
         _point = screenPoint;
         _hit = null;
+        canvas.rectTransform.EnsureLayout();
         Visit(canvas.rectTransform, 1f, blocks: true, clip: default, clipped: false);
         var hit = _hit;
         _hit = null;
         return hit;
     }
 
+    /// <remarks>The element's parent is up to date when this is called, so only the element itself is checked.</remarks>
     private void Visit(RectTransform rt, float alpha, bool blocks, UiRect clip, bool clipped)
     {
-        rt.RefreshSiblings();
+        rt.EnsureLayout(parentChecked: true);
         if (rt.group is { isActiveAndEnabled: true } group)
         {
             alpha *= group.alpha;
@@ -46,13 +49,13 @@ internal sealed class UiTreeWalker
         if (rt.graphic is { isActiveAndEnabled: true } graphic)
         {
             if (_commands != null) Emit(graphic, rt, alpha);
-            else if (blocks && graphic.raycastTarget && (!clipped || clip.Contains(_point)) && rt.screenRect.Contains(_point)) _hit = graphic;
+            else if (blocks && graphic.raycastTarget && (!clipped || clip.Contains(_point)) && rt.laidOutScreenRect.Contains(_point)) _hit = graphic;
         }
 
         bool masks = rt.mask is { isActiveAndEnabled: true };
         if (masks)
         {
-            clip = clipped ? clip.Intersect(rt.screenRect) : rt.screenRect;
+            clip = clipped ? clip.Intersect(rt.laidOutScreenRect) : rt.laidOutScreenRect;
             clipped = true;
             _commands?.Add(new UiDrawCommand(UiDrawKind.PushClip, clip, Color.Clear, 0, 1, Color.Clear, null));
         }
@@ -61,8 +64,10 @@ internal sealed class UiTreeWalker
         {
             var child = children[i].sceneObject;
             if (!child.activeInHierarchy) continue;
-            var childRect = child.GetComponent<RectTransform>();
-            if (childRect == null || child.GetComponent<Canvas>() != null) continue;
+            var childRect = RectTransform.Of(child);
+            if (childRect == null) continue;
+            childRect.RefreshSiblings();
+            if (childRect.ownCanvas != null) continue;
             Visit(childRect, alpha, blocks, clip, clipped);
         }
         if (masks) _commands?.Add(new UiDrawCommand(UiDrawKind.PopClip, clip, Color.Clear, 0, 1, Color.Clear, null));
@@ -72,8 +77,8 @@ internal sealed class UiTreeWalker
     {
         var color = UiColors.Fade(graphic.tintedColor, alpha);
         if (color.a <= 0f) return;
-        var rect = rt.screenRect;
-        var scale = rt.screenScale;
+        var rect = rt.laidOutScreenRect;
+        var scale = rt.laidOutScreenScale;
         float uniform = Math.Min(MathF.Abs(scale.X), MathF.Abs(scale.Y));
         var commands = _commands!;
         switch (graphic)
