@@ -16,17 +16,27 @@ public static class SceneSetup
 
     public sealed record Lights(Light key, Light fill);
 
+    /// <summary>The main camera, 60° above the floor and 7.6 from its middle: every floor point stays within the drawing's ray reach.</summary>
     public static Camera AddCamera()
     {
-        var camObj = new SceneObject("Main Camera") { tag = Camera.MainCameraTag };
-        camObj.transform.position = new Vector3(0f, 6.2f, -4.6f);
-        camObj.transform.LookAt(new Vector3(0f, 0f, -0.25f));
+        var camObj = new SceneObject("Main Camera", active: false) { tag = Camera.MainCameraTag };
+        camObj.transform.position = new Vector3(0f, 6.58f, -4f);
+        camObj.transform.LookAt(new Vector3(0f, 0f, -0.2f));
         var camera = camObj.AddComponent<Camera>();
-        camera.fieldOfView = 40f;
         camera.farClipPlane = 40f;
         camera.backgroundColor = Palette.Sky;
+        var framing = camObj.AddComponent<SirMovesALot>();
+        framing._originalFov = 27f;
+        framing._keepInView = FloorCorners();
+        camObj.SetActive(true);
         return camera;
     }
+
+    public static Vector3[] FloorCorners() =>
+    [
+        new(-HalfWidth, 0f, -HalfDepth), new(HalfWidth, 0f, -HalfDepth),
+        new(-HalfWidth, 0f, HalfDepth), new(HalfWidth, 0f, HalfDepth),
+    ];
 
     public static Lights AddLights()
     {

@@ -1,13 +1,19 @@
 using Domino.Engine.Core;
+using Domino.Engine.Rendering;
 
 namespace Domino.Game;
 
 /// <summary>The game scene's controller: starts loading the stage and switches drawing on and off as the state changes.</summary>
 public sealed class GameController : Behaviour
 {
+    private SirMovesALot? _cameraMovement;
     private DragController? _touchController;
 
-    protected override void Awake() => _touchController = sceneObject.GetComponentInChildren<DragController>(true);
+    protected override void Awake()
+    {
+        _cameraMovement = Camera.main?.sceneObject.GetComponent<SirMovesALot>();
+        _touchController = sceneObject.GetComponentInChildren<DragController>(true);
+    }
 
     protected override void Start()
     {
@@ -17,8 +23,12 @@ public sealed class GameController : Behaviour
         sceneObject.DisposeOnDestroy(GameManager.onGameStateChange(onStageChange));
     }
 
-    /// <summary>Rebuilds the current stage.</summary>
-    public void reset() => StageLoader.instance?.instantiateLoadedStage();
+    /// <summary>Rebuilds the current stage and puts the camera back to its start framing.</summary>
+    public void reset()
+    {
+        StageLoader.instance?.instantiateLoadedStage();
+        _cameraMovement?.resetToDefault();
+    }
 
     private void onStageChange(GameManager.GAMESTATE state)
     {
