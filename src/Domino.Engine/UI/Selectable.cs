@@ -42,7 +42,7 @@ public abstract class Selectable : Behaviour
         }
     }
 
-    public RectTransform rectTransform => targetGraphic?.rectTransform ?? GetComponent<RectTransform>() ?? sceneObject.AddComponent<RectTransform>();
+    public RectTransform rectTransform => GetComponent<RectTransform>() ?? sceneObject.AddComponent<RectTransform>();
 
     public bool isPressed
     {
@@ -50,8 +50,7 @@ public abstract class Selectable : Behaviour
         internal set
         {
             _isPressed = value;
-            var rt = GetComponent<RectTransform>();
-            if (rt != null) rt.pressScale = value ? pressedScale : 1f;
+            rectTransform.pressScale = value ? pressedScale : 1f;
         }
     }
 
