@@ -79,9 +79,10 @@ public sealed class SceneObject
         if (!includeInactive && !activeInHierarchy) return null;
         var own = GetComponent<T>();
         if (own != null) return own;
-        foreach (var child in transform.children)
+        // Indexed: a foreach over the read-only list would box its enumerator on every call.
+        for (int i = 0; i < transform.childCount; i++)
         {
-            var found = child.sceneObject.GetComponentInChildren<T>(includeInactive);
+            var found = transform.GetChild(i).sceneObject.GetComponentInChildren<T>(includeInactive);
             if (found != null) return found;
         }
         return null;
@@ -98,8 +99,8 @@ public sealed class SceneObject
     {
         if (!includeInactive && !activeInHierarchy) return;
         GetComponents(results);
-        foreach (var child in transform.children)
-            child.sceneObject.GetComponentsInChildren(results, includeInactive);
+        for (int i = 0; i < transform.childCount; i++)
+            transform.GetChild(i).sceneObject.GetComponentsInChildren(results, includeInactive);
     }
 
     public T? GetComponentInParent<T>() where T : class
