@@ -53,6 +53,7 @@ public sealed class DesktopHost
             renderer = new SceneRenderer(_options.ExtraCharacters);
             World.UI.textMeasurer = renderer.textMeasurer;
             _audio = DesktopAudio.Open(World);
+            World.Screen.title = _appliedTitle = _options.Title;
             UpdateScreen();
             World.MakeCurrent();
             install?.Invoke(World);
@@ -112,6 +113,8 @@ public sealed class DesktopHost
         Raylib.EndDrawing();
     }
 
+    private string? _appliedTitle;
+
     private void ApplyTargetFrameRate()
     {
         int rate = Math.Max(0, World.Clock.targetFrameRate);
@@ -128,6 +131,9 @@ public sealed class DesktopHost
         int monitor = Raylib.GetCurrentMonitor();
         screen.dpi = WindowMetrics.Dpi(Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorPhysicalWidth(monitor));
         screen.fullScreen = Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode) || Raylib.IsWindowFullscreen();
+        if (screen.title == _appliedTitle) return;
+        _appliedTitle = screen.title;
+        Raylib.SetWindowTitle(_appliedTitle);
     }
 
     private void UpdateFocus()

@@ -8,6 +8,7 @@ public sealed class EscapeKey : Behaviour
 {
     public RestartCurrentScene? _restart;
     private int _titledStage = -1;
+    private string? _baseTitle;
 
     protected override void Update()
     {
@@ -33,6 +34,8 @@ public sealed class EscapeKey : Behaviour
         int stage = StageLoader.instance?.stageNumber ?? -1;
         if (stage == _titledStage) return;
         _titledStage = stage;
-        GameWorld.Current.Screen.title = stage < 0 ? "Domino" : $"Domino - Stage {stage + 1}";
+        var screen = GameWorld.Current.Screen;
+        _baseTitle ??= screen.title;
+        screen.title = stage < 0 ? _baseTitle : $"{_baseTitle} - Stage {stage + 1}";
     }
 }

@@ -63,7 +63,7 @@ public sealed class DrawingInWindowTests
         private static string Move(Vector3 floorPoint)
         {
             var p = Camera.main!.WorldToScreenPoint(floorPoint);
-            return $"search --name \"^{Title}$\" mousemove --window %1 {(int)p.X} {(int)p.Y}";
+            return $"search --name \"^{Title}\" mousemove --window %1 {(int)p.X} {(int)p.Y}";
         }
 
         private static void Xdotool(string arguments)
