@@ -1,5 +1,4 @@
 using Domino.Engine.Core;
-using Domino.Engine.Storage;
 using Domino.Engine.UI;
 
 namespace Domino.Game;
@@ -11,8 +10,6 @@ public sealed class SoundToggle : Behaviour
 
     private static readonly WorldLocal<bool> _isOn = new(() => true);
     private static readonly WorldLocal<Action<bool>?> _onToggle = new();
-
-    private Toggle? _toggle;
 
     public static bool isOn
     {
@@ -27,23 +24,11 @@ public sealed class SoundToggle : Behaviour
         set => _onToggle.Value = value;
     }
 
-    protected override void Awake()
-    {
-        _toggle = sceneObject.GetComponent<Toggle>();
-        bool on = PlayerPrefs.GetInt(PrefKey, 1) > 0;
-        // Shown without the change handler, so opening the game makes no click sound.
-        _toggle?.SetIsOnWithoutNotify(on);
-        _toggle?.onValueChanged.AddListener(onChanged);
-        isOn = on;
-        onToggle?.Invoke(on);
-    }
+    protected override void Awake() => set(StoredSwitch.bind(sceneObject.GetComponent<Toggle>(), PrefKey, set));
 
-    private static void onChanged(bool on)
+    private static void set(bool on)
     {
         isOn = on;
         onToggle?.Invoke(on);
-        PlayerPrefs.SetInt(PrefKey, on ? 1 : 0);
-        PlayerPrefs.Save();
-        GameSounds.play(GameSounds.Button);
     }
 }

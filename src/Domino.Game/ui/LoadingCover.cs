@@ -5,28 +5,18 @@ using Domino.Engine.UI;
 namespace Domino.Game;
 
 /// <summary>The overlay that covers the game with an animated "LOADING" while an advert opens.</summary>
-public sealed class LoadingCover : Behaviour
+public sealed class LoadingCover : PersistentOverlay<LoadingCover>
 {
     public const string ObjectName = "[PERSISTENT]LoadingCanvas";
     private const float MessageSeconds = 0.25f;
 
-    private static readonly WorldLocal<LoadingCover?> _instance = new();
     private static readonly string[] _msgs = ["LOADING", "LOADING.", "LOADING..", "LOADING..."];
 
     private Text? _loadingMsg;
     private int _index;
     private Routine? _cycle;
 
-    public static LoadingCover? instance
-    {
-        get
-        {
-            if (_instance.Value != null) return _instance.Value;
-            var found = SceneObject.Find(ObjectName)?.GetComponent<LoadingCover>();
-            if (found == null) Log.Error("LoadingCover not found!");
-            return _instance.Value = found;
-        }
-    }
+    public static LoadingCover? instance => find(ObjectName, "LoadingCover not found!");
 
     public string message => _loadingMsg?.text ?? "";
 
@@ -36,22 +26,11 @@ public sealed class LoadingCover : Behaviour
 
     protected override void Awake()
     {
-        if (_instance.Value != null && _instance.Value != this)
-        {
-            SceneObject.Destroy(sceneObject);
-            return;
-        }
-        _instance.Value = this;
-        SceneObject.DontDestroyOnLoad(sceneObject);
+        if (!claim()) return;
         _loadingMsg = sceneObject.GetComponentInChildren<Text>(true);
         var canvas = sceneObject.GetComponent<Canvas>();
         if (canvas != null) canvas.enabled = true;
         sceneObject.SetActive(false);
-    }
-
-    protected override void OnDestroy()
-    {
-        if (_instance.Value == this) _instance.Value = null;
     }
 
     private void show()

@@ -6,26 +6,15 @@ using Domino.Engine.UI;
 namespace Domino.Game;
 
 /// <summary>The full-screen fade to white and back, running an action while the screen is fully covered.</summary>
-public sealed class TransitionFade : Behaviour
+public sealed class TransitionFade : PersistentOverlay<TransitionFade>
 {
     public const string ObjectName = "[PERSISTENT]TransitionFadeCanvas";
-
-    private static readonly WorldLocal<TransitionFade?> _instance = new();
 
     public float _halfTransitionDuration = 1f;
     private Image? _fadeImage;
     private Sequence? _fadeSequence;
 
-    public static TransitionFade? instance
-    {
-        get
-        {
-            if (_instance.Value != null) return _instance.Value;
-            var found = SceneObject.Find(ObjectName)?.GetComponent<TransitionFade>();
-            if (found == null) Log.Error("TransitionFadeCanvas not found!");
-            return _instance.Value = found;
-        }
-    }
+    public static TransitionFade? instance => find(ObjectName, "TransitionFadeCanvas not found!");
 
     public float transitionTime
     {
@@ -37,20 +26,9 @@ public sealed class TransitionFade : Behaviour
 
     protected override void Awake()
     {
-        if (_instance.Value != null && _instance.Value != this)
-        {
-            SceneObject.Destroy(sceneObject);
-            return;
-        }
-        _instance.Value = this;
-        SceneObject.DontDestroyOnLoad(sceneObject);
+        if (!claim()) return;
         _fadeImage = sceneObject.GetComponentInChildren<Image>(true);
         sceneObject.SetActive(false);
-    }
-
-    protected override void OnDestroy()
-    {
-        if (_instance.Value == this) _instance.Value = null;
     }
 
     public bool isFading() => _fadeSequence is { isActive: true };
