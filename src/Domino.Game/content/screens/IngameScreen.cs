@@ -19,7 +19,7 @@ public static class IngameScreen
         numberText.sceneObject.AddComponent<StageNumberSetter>();
         number.Slide(new Vector2(0f, -300f), 0.35f);
 
-        var group = Ui.Element(root, "Progress").Layout(UiAnchor.Top, 0f, 230f, 700f, 40f);
+        var group = Ui.Element(root, "Progress").Layout(UiAnchor.Top, 0f, 280f, 700f, 40f);
         var bar = root.sceneObject.AddComponent<StageProgressBar>();
         bar._fillGroup = group;
         bar._dpr = recorder;
