@@ -6,18 +6,21 @@ using Piece = Domino.Game.Domino;
 namespace Domino.Bench;
 
 /// <summary>A stage file's 500 dominoes winding over the floor, set off by the game's launch: frame cost and allocations while the chain runs.</summary>
+/// <remarks>Each world plays the chain twice: once fresh, and again after a rebuild, when pools and the physics' bookkeeping are warm.</remarks>
 public static class ChainBench
 {
     private const int Count = 500;
     private const float MaxSeconds = 60f;
+    private const float SettleSeconds = 2f;
     private static readonly Vector3 ChainStart = new(-1.25f, 0f, -2.13f);
 
     public static void Run()
     {
-        // A whole run first, so the figures leave out compiling the code paths.
-        Play(multithreaded: true);
+        // A whole pass first, so the figures leave out compiling the code paths.
+        Play(multithreaded: true, print: false);
         Console.WriteLine($"chain: {Count} dominoes from the stage file in rows of 38 joined by half turns (0.31 rad/piece), spacing {Serpentine.Spacing}, 60 frames/s");
-        foreach (bool multithreaded in new[] { true, false }) Print(multithreaded, Play(multithreaded));
+        Console.WriteLine($"  each launch {SettleSeconds} s after the build; a frame holds at most one 0.02 s physics step");
+        foreach (bool multithreaded in new[] { true, false }) Play(multithreaded, print: true);
     }
 
     /// <summary>The start pad before the first piece, the chain, and the goal just past its last piece.</summary>
@@ -34,18 +37,48 @@ public static class ChainBench
             .Text("chain.json");
     }
 
-    private sealed record Outcome(FrameSections sections, int falls, int tipped, float lastFall, int peakAwake, GameManager.GAMESTATE state);
-
-    private static Outcome Play(bool multithreaded)
+    private static void Play(bool multithreaded, bool print)
     {
         using var game = new BenchGame([Stage()]);
         game.Host.World.Physics.multithreaded = multithreaded;
-        game.Host.RunSeconds(0.5f);
+        if (print) Console.WriteLine($"  {(multithreaded ? "all cores" : "one thread")}:");
+        for (int run = 1; run <= 2; run++)
+        {
+            var standing = game.Sections();
+            int awakeAfterBuild = 0;
+            for (int frame = 0; frame < (int)(SettleSeconds * 60f); frame++)
+            {
+                standing.Step();
+                if (frame == 30) awakeAfterBuild = game.Host.World.Physics.awakeBodyCount;
+            }
+            var outcome = Launch(game);
+            if (print)
+            {
+                Console.WriteLine($"    {(run == 1 ? "first build" : "rebuilt")}: the {SettleSeconds} s before the launch, {awakeAfterBuild} bodies awake half a second after the build: " +
+                    $"mean {standing.meanMilliseconds:F3} ms, worst {standing.worstMilliseconds:F2} ms a frame");
+                outcome.Print();
+            }
+            GameManager.setGameState(GameManager.GAMESTATE.TITLE);
+            game.Loader.instantiateLoadedStage();
+        }
+    }
+
+    private sealed record Outcome(FrameSections sections, int falls, int tipped, float lastFall, int peakAwake, GameManager.GAMESTATE state)
+    {
+        public void Print()
+        {
+            Console.WriteLine($"      launch: {sections.frames} frames to {state}; {falls} falls reported, {tipped}/{Count} tipped, the last fall " +
+                $"{lastFall:F2} s after the launch; at most {peakAwake} bodies awake");
+            sections.Print("        ", milliseconds: true);
+        }
+    }
+
+    private static Outcome Launch(BenchGame game)
+    {
         int falls = 0;
         float lastFall = 0f;
         var clock = game.Host.World.Clock;
         using var watch = game.Loader.onFall.Subscribe(_ => falls++);
-
         GameManager.setGameState(GameManager.GAMESTATE.PLAY);
         double launchedAt = clock.time;
         game.Loader.launchPlacedChain();
@@ -61,12 +94,5 @@ public static class ChainBench
         game.ThrowIfFailed();
         int tipped = game.Loader.placement.placements.OfType<Piece>().Count(d => d.transform.up.Y < 0.7f);
         return new Outcome(sections, falls, tipped, lastFall, peakAwake, GameManager.state);
-    }
-
-    private static void Print(bool multithreaded, Outcome o)
-    {
-        Console.WriteLine($"  {(multithreaded ? "all cores" : "one thread")}: {o.sections.frames} frames from the launch to {o.state}; " +
-            $"{o.falls} falls reported, {o.tipped}/{Count} tipped, the last fall {o.lastFall:F2} s after the launch; at most {o.peakAwake} bodies awake");
-        o.sections.Print("    ", milliseconds: true);
     }
 }

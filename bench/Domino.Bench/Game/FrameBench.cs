@@ -8,12 +8,18 @@ public static class FrameBench
 
     public static void Run()
     {
-        using var game = new BenchGame();
-        game.Host.Step(WarmupFrames);
-        var sections = game.Sections();
-        for (int i = 0; i < MeasuredFrames; i++) sections.Step();
-        game.ThrowIfFailed();
-        Console.WriteLine($"frame: idle game scene at the title, stage 1 built, {MeasuredFrames} frames, {game.Host.World.updateCount} behaviours with an update");
-        sections.Print("  ", milliseconds: false);
+        Console.WriteLine($"frame: idle game scene at the title, stage 1 built, {MeasuredFrames} frames");
+        foreach (bool multithreaded in new[] { true, false })
+        {
+            using var game = new BenchGame();
+            game.Host.World.Physics.multithreaded = multithreaded;
+            game.Host.Step(WarmupFrames);
+            var sections = game.Sections();
+            for (int i = 0; i < MeasuredFrames; i++) sections.Step();
+            game.ThrowIfFailed();
+            Console.WriteLine($"  physics on {(multithreaded ? "all cores (the game's setting)" : "one thread")}, " +
+                $"{game.Host.World.Physics.bodyCount} bodies, {game.Host.World.updateCount} behaviours with an update:");
+            sections.Print("    ", milliseconds: false);
+        }
     }
 }

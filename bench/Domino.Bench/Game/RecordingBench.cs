@@ -11,7 +11,8 @@ namespace Domino.Bench;
 public static class RecordingBench
 {
     private const int Drawings = 20;
-    private const int WarmupDrags = 2;
+    // Over 30 lifts, so the runtime has fully compiled the placing path: a session's first lifts run slower.
+    private const int WarmupDrags = 32;
     private const int MeasuredDrags = 5;
     private const int PathPoints = 200;
     private const int Placements = 20;
@@ -28,11 +29,12 @@ public static class RecordingBench
         using var game = new BenchGame([new BenchStage().Add(OBJ_TYPE.START_POS, 0f, -1.5f).Add(OBJ_TYPE.GOAL_OBJ, 0f, 1.8f).Drawings(Drawings).Text("draw.json")]);
         GameManager.setGameState(GameManager.GAMESTATE.PLAY);
         game.Host.Step(60);
+        Console.WriteLine($"recording: finger 0 along a winding drag of {DragCorners.Length - 1} segments over the floor, {MeasuredDrags} drags per speed");
+        foreach (float speed in new[] { 12f, 400f }) Drag(game, speed);
+        // After the drags, so the idle figure is as warm as theirs.
         var idle = game.Sections();
         for (int i = 0; i < 600; i++) idle.Step();
-        Console.WriteLine($"recording: finger 0 along a winding drag of {DragCorners.Length - 1} segments over the floor, {MeasuredDrags} drags per speed");
-        Console.WriteLine($"  idle frame: mean {idle.meanMilliseconds * 1000,8:F2} us, {idle.bytesPerFrame:F1} B/frame");
-        foreach (float speed in new[] { 12f, 400f }) Drag(game, speed);
+        Console.WriteLine($"  idle frame of the same stage, no finger down: mean {idle.meanMilliseconds * 1000:F2} us, {idle.bytesPerFrame:F1} B/frame");
         Place(game);
         game.ThrowIfFailed();
     }
