@@ -70,10 +70,12 @@ public sealed class SceneManager
         return true;
     }
 
-    internal void Adopt(SceneObject obj)
+    /// <summary>Makes a root of <paramref name="obj"/> in <paramref name="scene"/>, the active scene when null; nothing if it is a root already.</summary>
+    internal void Adopt(SceneObject obj, Scene? scene = null)
     {
-        obj.rootScene ??= activeScene;
-        if (!obj.rootScene.roots.Contains(obj)) obj.rootScene.roots.Add(obj);
+        if (obj.rootScene != null) return;
+        obj.rootScene = scene ?? activeScene;
+        obj.rootScene.roots.Add(obj);
     }
 
     internal void Unroot(SceneObject obj)

@@ -141,11 +141,13 @@ public sealed class SceneObject
     /// <summary>The first enabled behaviour of this type in any loaded scene.</summary>
     public static T? FindFirst<T>() where T : class => GameWorld.Current.Scenes.FindFirst<T>();
 
-    internal void OnParentChanged(bool wasRoot)
+    /// <param name="wasRoot">whether the object was a root before</param>
+    /// <param name="formerScene">the scene it belonged to before: an object taken out of a hierarchy stays in that hierarchy's scene</param>
+    internal void OnParentChanged(bool wasRoot, Scene? formerScene)
     {
         bool isRoot = transform.parent == null;
         if (wasRoot && !isRoot) world.Scenes.Unroot(this);
-        else if (!wasRoot && isRoot && !destroyed) world.Scenes.Adopt(this);
+        else if (!wasRoot && isRoot && !destroyed) world.Scenes.Adopt(this, formerScene);
         RefreshActivation();
     }
 

@@ -135,6 +135,7 @@ public sealed class Transform
         var worldRot = rotation;
         var worldScale = lossyScale;
         var wasRoot = _parent == null;
+        var formerScene = wasRoot ? null : root.sceneObject.rootScene;
         _parent?._children.Remove(this);
         _parent = newParent;
         newParent?._children.Add(this);
@@ -145,7 +146,7 @@ public sealed class Transform
             position = worldPos;
         }
         MarkDirty();
-        sceneObject.OnParentChanged(wasRoot);
+        sceneObject.OnParentChanged(wasRoot, formerScene);
     }
 
     /// <summary>Finds a descendant by name, or by a slash-separated path of names.</summary>

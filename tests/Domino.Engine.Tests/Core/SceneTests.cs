@@ -29,6 +29,32 @@ public class SceneTests
     }
 
     [Fact]
+    public void An_object_taken_out_of_a_hierarchy_stays_in_that_hierarchys_scene()
+    {
+        var host = new HeadlessHost();
+        var scenes = host.World.Scenes;
+        scenes.Register("A", _ => { });
+        scenes.LoadSceneNow("A");
+        var keeper = new SceneObject("keeper");
+        SceneObject.DontDestroyOnLoad(keeper);
+        var pooled = new SceneObject("pooled");
+        pooled.transform.SetParent(keeper.transform);
+        pooled.transform.SetParent(null);
+        var holder = new SceneObject("holder");
+        var local = new SceneObject("local");
+        local.transform.SetParent(holder.transform);
+        local.transform.SetParent(null);
+
+        scenes.LoadScene(0);
+        host.Step();
+
+        Assert.False(pooled.destroyed);
+        Assert.Same(keeper.scene, pooled.scene);
+        Assert.Single(keeper.scene.rootObjects, o => o == pooled);
+        Assert.True(local.destroyed);
+    }
+
+    [Fact]
     public void Find_by_name_and_by_path_sees_only_active_objects()
     {
         _ = new HeadlessHost();

@@ -113,6 +113,20 @@ public class StageLoaderTests
     }
 
     [Fact]
+    public void Objects_waiting_in_their_pools_survive_a_restart_of_the_game_scene()
+    {
+        using var game = new GameHarness(stages: Stages(WithProps(6)));
+        game.WaitForStage();
+        game.Loader.cleanUp();
+        game.World.Scenes.LoadScene(game.World.Scenes.activeScene.buildIndex);
+        game.Step();
+        game.Loader.instantiateLoadedStage();
+        Assert.Equal(6, game.Loader.placement.placedCount);
+        Assert.All(game.Loader.placement.placements.Take(6), p => Assert.False(p!.sceneObject.destroyed));
+        Assert.All(game.Loader.placement.placements.Take(6), p => Assert.True(p!.sceneObject.activeInHierarchy));
+    }
+
+    [Fact]
     public void A_stage_allowing_no_drawings_allows_one()
     {
         using var game = new GameHarness(stages: Stages(StageBuilder.Basic().Drawings(0)));
