@@ -5,7 +5,7 @@ namespace Domino.Engine.Tests.Storage;
 public class DataFolderTests
 {
     [Theory]
-    [InlineData("/tmp/given", "/xdg", "/home/p", "/tmp/given")]
+    [InlineData("/srv/given", "/xdg", "/home/p", "/srv/given")]
     [InlineData(null, "/xdg", "/home/p", "/xdg/domino")]
     [InlineData(null, "relative/xdg", "/home/p", "/home/p/.local/share/domino")]
     [InlineData(null, "", "/home/p", "/home/p/.local/share/domino")]
