@@ -22,6 +22,12 @@ internal sealed record AppOptions
     /// <summary>A stage file to play on its own instead of the shipped stages.</summary>
     public string? StageFile { get; init; }
 
+    /// <summary>Play every shipped stage with its reference solution instead of starting the game.</summary>
+    public bool VerifyStages { get; init; }
+
+    /// <summary>Stages verified at once; null uses every core.</summary>
+    public int? Threads { get; init; }
+
     public GameOptions ToGameOptions() => new()
     {
         DataDir = DataDir,

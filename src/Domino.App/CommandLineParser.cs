@@ -31,13 +31,23 @@ internal sealed class CommandLineParser
         HelpName = "FILE",
     };
     private readonly Option<bool> _autoplay = new("--autoplay") { Description = "Set off the dominoes the stage file placed, without drawing" };
+    private readonly Option<bool> _verifyStages = new("--verify-stages")
+    {
+        Description = "Play every shipped stage with its reference drawing, print a table, exit 1 if any fails",
+    };
+    private readonly Option<int?> _threads = new("--threads")
+    {
+        Description = "Stages --verify-stages plays at once (default: one per core; 1 plays them in turn)",
+        HelpName = "N",
+    };
     private readonly RootCommand _root = new("Domino: draw paths, place dominoes, topple the chain into the goal.");
 
     public CommandLineParser()
     {
-        foreach (var option in new Option[] { _dataDir, _stage, _frames, _screenshot, _headless, _log, _stageFile, _autoplay }) _root.Options.Add(option);
+        foreach (var option in new Option[] { _dataDir, _stage, _frames, _screenshot, _headless, _log, _stageFile, _autoplay, _verifyStages, _threads }) _root.Options.Add(option);
         _stage.Validators.Add(r => RequireAtLeast(r, _stage, 0));
         _frames.Validators.Add(r => RequireAtLeast(r, _frames, 1));
+        _threads.Validators.Add(r => RequireAtLeast(r, _threads, 1));
         _screenshot.Validators.Add(RequirePng);
         _stageFile.Validators.Add(RequireExistingFile);
         _root.Validators.Add(RejectScreenshotWhenHeadless);
@@ -58,6 +68,8 @@ internal sealed class CommandLineParser
             Log = result.GetValue(_log),
             StageFile = result.GetValue(_stageFile),
             Autoplay = result.GetValue(_autoplay),
+            VerifyStages = result.GetValue(_verifyStages),
+            Threads = result.GetValue(_threads),
         };
         return new ParsedCommandLine(options, false, []);
     }

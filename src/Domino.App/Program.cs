@@ -24,6 +24,7 @@ internal static class Program
             return ExitCodes.Usage;
         }
         ObservableSystem.RegisterUnhandledExceptionHandler(e => Log.Error($"unhandled in a subscription: {e}"));
+        if (options.VerifyStages) return StageVerificationRunner.Run(options, output);
         return options.Headless ? HeadlessRunner.Run(options, output) : WindowRunner.Run(options, errors);
     }
 }

@@ -17,7 +17,7 @@ public sealed class DragPointsRecorder : Behaviour
     public const int StartAreaMask = 1 << 26;
     public const int SpotMask = 1 << 30;
     public const int PropMask = 1 << 16;
-    private const float RayDistance = 10f;
+    internal const float RayDistance = 10f;
     private const float ResampleStep = 0.000135f;
     private const float MovementGate = 5f;
 

@@ -90,7 +90,7 @@ public sealed partial class StageLoader
         body.AddForceAtPosition(domino!.transform.forward * PushSpeed, body.position + new Vector3(0f, PushHeight, 0f), ForceMode.VelocityChange);
     }
 
-    private static bool isBlocked(Vector3 point)
+    internal static bool isBlocked(Vector3 point)
     {
         var found = DominoHitDetection.INTERACTABLES;
         return Physics.OverlapSphere(point, BlockRadiusSpots, found, SpotMask) > 0

@@ -20,7 +20,7 @@ public static class StageTexts
             .ToArray();
     }
 
-    private static string ReadText(Assembly assembly, string name)
+    internal static string ReadText(Assembly assembly, string name)
     {
         using var stream = assembly.GetManifestResourceStream(name)!;
         using var reader = new StreamReader(stream);
