@@ -1,5 +1,3 @@
-using Domino.Engine.Raylib;
-
 namespace Domino.Game.Tests.Window;
 
 /// <summary>A fact that needs an X display; skipped with a message without one (CI always has one).</summary>
@@ -7,6 +5,6 @@ public sealed class DisplayFactAttribute : FactAttribute
 {
     public DisplayFactAttribute()
     {
-        if (!DisplayCheck.IsAvailable()) Skip = "needs a display: run under xvfb-run";
+        if (!TestDisplay.available) Skip = TestDisplay.SkipReason;
     }
 }
