@@ -12,14 +12,15 @@ public static class GameScene
 
     public static void Build(Scene scene, bool autoplay)
     {
-        SceneSetup.AddCamera();
+        var camera = SceneSetup.AddCamera();
         GameSoundBank.AddMounter();
         var lights = SceneSetup.AddLights();
         var loader = StageLoader.instance?.sceneObject ?? AddStageLoader();
-        var toggler = loader.GetComponent<BGMToggler>()!;
-        toggler._leftLight = lights.fill;
-        toggler._rightLight = lights.key;
-        SceneSetup.AddFloor(loader.GetComponent<ChangeMaterialTint>()!.material);
+        // A loader kept from an earlier scene has tinted already: the new camera and lights take its look.
+        loader.GetComponent<BGMToggler>()!.useLights(lights.fill, lights.key);
+        var floorTint = loader.GetComponent<ChangeMaterialTint>()!.material;
+        if (StageLoader.instance!.stageNumber >= 0) camera.backgroundColor = floorTint.color;
+        SceneSetup.AddFloor(floorTint);
         var controller = new SceneObject("GameController");
         var recorder = AddDrawing(controller);
         var gameController = controller.AddComponent<GameController>();

@@ -17,6 +17,14 @@ public sealed class BGMToggler : Behaviour
     public Color _rightWinterColor = Color.FromHex("#c4d4f2");
     public Color _rightDefaultColor = Color.FromHex("#ffe2c4");
 
+    /// <summary>Points the toggler at a new scene's lights and gives them the environment already applied.</summary>
+    public void useLights(Light left, Light right)
+    {
+        _leftLight = left;
+        _rightLight = right;
+        if (_environment != null) setLights(_environment);
+    }
+
     public void changeBgm(string environment)
     {
         if (environment == _environment)
