@@ -124,4 +124,31 @@ public class PathRecordingTests
         Assert.All(rising, d => Assert.Equal(Vector3.One, d.transform.localScale));
         Assert.All(rising, d => Assert.False(d.sceneObject.activeSelf));
     }
+
+    [Fact]
+    public void A_window_resized_during_a_drawing_keeps_the_path_under_the_pointer()
+    {
+        using var game = Stage();
+        var recorder = SceneQueries.Find<DragPointsRecorder>(game)!;
+        var points = new List<Vector3>();
+        recorder.onUpCallback.Add(() => points.AddRange(recorder.dragPoints));
+        var from = new Vector3(0f, 0f, -1.5f);
+        var to = new Vector3(0f, 0f, 0.5f);
+        for (int i = 0; i <= 60; i++)
+        {
+            if (i == 30)
+            {
+                game.World.Screen.width = 1280;
+                game.World.Screen.height = 720;
+            }
+            // Each frame the pointer sits over the floor point the player aims at, in the window as it is now.
+            FingerDrag.Press(game, FingerDrag.ToScreen(Vector3.Lerp(from, to, i / 60f)));
+        }
+        game.Step();
+        Assert.NotEmpty(points);
+        var gaps = points.Zip(points.Skip(1), Vector3.Distance).ToList();
+        Assert.All(gaps, g => Assert.InRange(g, 0.06f, 0.14f));
+        Assert.All(points, p => Assert.InRange(p.X, -0.01f, 0.01f));
+        Assert.InRange(points[^1].Z, 0.4f, 0.51f);
+    }
 }
