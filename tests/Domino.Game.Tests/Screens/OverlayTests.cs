@@ -43,4 +43,17 @@ public class OverlayTests
         Assert.Equal(DominoGame.GameSceneName, game.World.Scenes.activeScene.name);
         game.WaitForStage();
     }
+
+    [Fact]
+    public void A_state_changer_sets_its_state_only_once_the_fade_covers_the_screen()
+    {
+        using var game = new GameHarness(stages: [StageBuilder.Basic().Text("00.json")]);
+        game.WaitForStage();
+        var changer = new Engine.Core.SceneObject("Changer").AddComponent<GameStateChanger>();
+        changer.changeState(GameManager.GAMESTATE.SETTINGS);
+        game.RunSeconds(0.9f);
+        Assert.Equal(GameManager.GAMESTATE.TITLE, game.State);
+        game.RunSeconds(0.2f);
+        Assert.Equal(GameManager.GAMESTATE.SETTINGS, game.State);
+    }
 }
