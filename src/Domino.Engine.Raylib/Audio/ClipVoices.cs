@@ -47,6 +47,15 @@ internal sealed unsafe class ClipVoices : IDisposable
             _voices.Add(alias);
             return alias;
         }
-        return _voices.MinBy(v => v.startedAt)!;
+        return Oldest();
+    }
+
+    // A loop rather than MinBy, whose boxed enumerator would allocate on every stolen voice of a long chain.
+    private SoundVoice Oldest()
+    {
+        var oldest = _voices[0];
+        foreach (var voice in _voices)
+            if (voice.startedAt < oldest.startedAt) oldest = voice;
+        return oldest;
     }
 }

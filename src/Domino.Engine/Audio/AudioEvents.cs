@@ -6,18 +6,21 @@ namespace Domino.Engine.Audio;
 /// <remarks>
 /// Works the same with or without a sound card: emitters keep their own playhead, and the host's
 /// <see cref="player"/> only turns them into voices. Mounts are counted per bank; a bank's events
-/// stay playable until it has been unmounted as often as it was mounted.
+/// stay playable until it has been unmounted as often as it was mounted. Once warm, playing an
+/// event allocates nothing: ended event emitters are reused (see <see cref="SoundEmitter"/>).
 /// </remarks>
 public sealed class AudioEvents
 {
     private readonly Clock _clock;
     private readonly BankMounts _banks;
     private readonly List<SoundEmitter> _playing = new();
+    private readonly EmitterPool _pool;
 
     public AudioEvents(Clock clock, ResourceRegistry resources)
     {
         _clock = clock;
         _banks = new BankMounts(resources);
+        _pool = new EmitterPool(clock);
     }
 
     /// <summary>Set by a host that owns an audio device; told of every emitter that starts.</summary>
@@ -51,10 +54,9 @@ public sealed class AudioEvents
         if (_banks.Find(eventName) is not { } soundEvent) return null;
         played.Add(eventName);
         DropFinished();
-        if (_playing.FindLast(e => e.eventName == eventName && e.startTime == _clock.realtimeSinceStartup) is { } sameFrame) return sameFrame;
+        if (StartedThisFrame(eventName) is { } sameFrame) return sameFrame;
         MakeRoomFor(soundEvent);
-        var variant = soundEvent.Pick(random);
-        return Start(new SoundEmitter(_clock, variant.clip, eventName, variant.volume, variant.pitch, loop: false));
+        return Start(_pool.Rent(soundEvent.Pick(random), eventName));
     }
 
     /// <summary>Plays a clip outside any event, as an audio source does.</summary>
@@ -80,6 +82,16 @@ public sealed class AudioEvents
         return emitter;
     }
 
+    private SoundEmitter? StartedThisFrame(string eventName)
+    {
+        for (int i = _playing.Count - 1; i >= 0; i--)
+        {
+            var e = _playing[i];
+            if (e.eventName == eventName && e.startTime == _clock.realtimeSinceStartup) return e;
+        }
+        return null;
+    }
+
     private void MakeRoomFor(SoundEvent soundEvent)
     {
         int voices = 0;
@@ -93,5 +105,16 @@ public sealed class AudioEvents
         if (voices >= soundEvent.maxVoices) oldest!.Stop();
     }
 
-    private void DropFinished() => _playing.RemoveAll(e => !e.isPlaying);
+    private void DropFinished()
+    {
+        int kept = 0;
+        for (int i = 0; i < _playing.Count; i++)
+        {
+            var e = _playing[i];
+            if (e.isPlaying) _playing[kept++] = e;
+            // An audio source holds on to its clip's emitter to stop it later, so only event emitters go back.
+            else if (e.eventName != null) _pool.Return(e);
+        }
+        _playing.RemoveRange(kept, _playing.Count - kept);
+    }
 }

@@ -6,7 +6,10 @@ namespace Domino.Engine.Audio;
 /// <remarks>
 /// The engine keeps its own playhead on the world's real time, so whether a sound still plays is
 /// known without a sound card and the same on every host. A clip that is not looped ends when the
-/// playhead passes its length; a stopped emitter never plays again.
+/// playhead passes its length; a stopped emitter never plays again. The one exception keeps a long
+/// chain of falls free of allocations: an event's emitter is the caller's only while it plays, and once
+/// it has ended a play in a later frame may reuse it for another sound, so hold on to it no longer.
+/// A clip's emitter (<see cref="eventName"/> null) is never reused.
 /// </remarks>
 public sealed class SoundEmitter
 {
@@ -20,23 +23,18 @@ public sealed class SoundEmitter
     internal SoundEmitter(Clock clock, Clip clip, string? eventName, float volume, float pitch, bool loop)
     {
         _clock = clock;
-        this.clip = clip;
-        this.eventName = eventName;
-        this.loop = loop;
-        _volume = Math.Clamp(volume, 0f, 1f);
-        _pitch = ValidPitch(pitch);
-        _anchorTime = startTime = clock.realtimeSinceStartup;
+        Restart(clip, eventName, volume, pitch, loop);
     }
 
-    public Clip clip { get; }
+    public Clip clip { get; private set; }
 
     /// <summary>The world's real time when it started.</summary>
-    public double startTime { get; }
+    public double startTime { get; private set; }
 
     /// <summary>The event this plays, or null for a clip played by an audio source.</summary>
-    public string? eventName { get; }
+    public string? eventName { get; private set; }
 
-    public bool loop { get; }
+    public bool loop { get; private set; }
 
     /// <summary>0 to 1; the host applies changes every frame.</summary>
     public float volume
@@ -73,6 +71,20 @@ public sealed class SoundEmitter
     }
 
     public void Stop() => _stopped = true;
+
+    /// <summary>Starts another sound from its beginning, now.</summary>
+    [System.Diagnostics.CodeAnalysis.MemberNotNull(nameof(clip))]
+    internal void Restart(Clip clip, string? eventName, float volume, float pitch, bool loop)
+    {
+        this.clip = clip;
+        this.eventName = eventName;
+        this.loop = loop;
+        _volume = Math.Clamp(volume, 0f, 1f);
+        _pitch = ValidPitch(pitch);
+        _anchorTime = startTime = _clock.realtimeSinceStartup;
+        _anchorPosition = 0;
+        _stopped = false;
+    }
 
     private double Playhead() => _anchorPosition + (_clock.realtimeSinceStartup - _anchorTime) * _pitch;
 

@@ -76,6 +76,30 @@ public class EmitterTests
     }
 
     [Fact]
+    public void An_ended_event_emitter_is_reused_only_from_the_next_frame_and_a_clips_emitter_never()
+    {
+        Audio.Mount(AudioFixture.Bank);
+        var first = Audio.Play("Click")!;
+        var clip = Audio.PlayClip(AudioFixture.ClipOf(0.05f));
+        _fixture.Host.RunSeconds(0.2f);
+
+        // Both ended and went back this frame: a host may still be letting go of them.
+        var sameFrame = Audio.Play("Click")!;
+        Assert.NotSame(first, sameFrame);
+        Assert.False(first.isPlaying);
+
+        _fixture.Host.Step();
+        var reused = Audio.Play("Shared")!;
+        var fresh = Audio.Play("Click");
+        Assert.Same(first, reused);
+        Assert.Equal(("Shared", "fromBank", 0f), (reused.eventName, reused.clip.name, reused.position));
+        Assert.True(reused.isPlaying);
+        Assert.False(reused.isStopped);
+        Assert.NotSame(clip, fresh);
+        Assert.False(clip.isPlaying);
+    }
+
+    [Fact]
     public void The_record_of_played_events_keeps_only_the_latest()
     {
         var record = new RecentNames(capacity: 4);
