@@ -66,4 +66,16 @@ public class HudTests
         Assert.Equal(shown, present);
         Assert.Equal(stage, game.Loader.stageNumber);
     }
+
+    [Fact]
+    public void The_start_marker_follows_the_start_pad_on_screen()
+    {
+        using var game = new GameHarness(stages: [StageBuilder.Basic().Text("00.json")]);
+        game.WaitForStage();
+        game.Step(2);
+        var marker = SceneQueries.FindAny<FindStartPos>(game).GetComponent<RectTransform>()!;
+        var pad = FingerDrag.ToScreen(new Vector3(0f, 0f, -1.5f));
+        var rect = marker.screenRect;
+        Assert.True(Vector2.Distance(new Vector2(rect.center.X, rect.y), pad) < 2f, $"marker at {rect}, pad at {pad}");
+    }
 }

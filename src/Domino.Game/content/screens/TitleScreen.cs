@@ -22,13 +22,16 @@ public static class TitleScreen
         var hint = ScreenKit.Title(root, "Hint", "Draw a path from the start to the goal", UiStyle.SmallSize, UiStyle.Paper)
             .Layout(UiAnchor.Bottom, 0f, -250f, 1000f, 80f);
         hint.Fade(0.5f, 0.2f);
-        // The hand bobs inside a holder that fades, since a fade stops the tweens of its own element.
-        var holder = Ui.Element(root, "Tutorial").Layout(UiAnchor.Bottom, 0f, -420f, 160f, 400f);
+        // The hand sits on the start pad and bobs inside a holder that fades, since a fade stops the tweens of its own element.
+        var holder = Ui.Element(root, "Tutorial");
+        holder.Anchor(UiAnchor.TopLeft).Size(160f, 160f);
+        holder.pivot = new Vector2(0.5f, 0f);
+        holder.sceneObject.AddComponent<FindStartPos>();
         holder.Fade(0.33f, 0.2f);
         holder.sceneObject.AddComponent<TutorialFinger>();
-        var hand = Ui.Icon(holder, "Hand", UiIcons.Hand(Palette.Pip, UiStyle.Ink)).Layout(UiAnchor.Bottom, 0f, 0f, 160f, 160f);
+        var hand = Ui.Icon(holder, "Hand", UiIcons.Hand(Palette.Pip, UiStyle.Ink)).Layout(UiAnchor.Top, 0f, 0f, 160f, 160f);
         hand.raycastTarget = false;
-        hand.rectTransform.DoAnchorPos(new Vector2(0f, -200f), 0.9f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
+        hand.rectTransform.DoAnchorPos(new Vector2(60f, -220f), 0.9f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
 
         ScreenKit.IconButton(root, "Settings", UiIcons.Gear(UiStyle.Ink), UiStyle.Paper, UiAnchor.TopRight, -110f, 110f)
             .Fade(0.3f).sceneObject.AddComponent<CanvasStateChanger>()._toState = GameManager.GAMESTATE.SETTINGS;
