@@ -27,6 +27,9 @@ public sealed class Transform
     /// <summary>Bumped on every change of this transform or an ancestor; lets renderers and bodies skip unchanged ones.</summary>
     public int version { get; private set; }
 
+    /// <summary>Raised with every bump of <see cref="version"/>, so the physics layer finds moved bodies without a search.</summary>
+    internal event Action? Changed;
+
     public Vector3 localPosition
     {
         get => _localPosition;
@@ -174,6 +177,7 @@ public sealed class Transform
     private void MarkDirty()
     {
         version++;
+        Changed?.Invoke();
         if (_dirty) return;
         _dirty = true;
         foreach (var child in _children) child.MarkDirty();

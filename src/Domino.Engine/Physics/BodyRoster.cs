@@ -27,6 +27,9 @@ internal sealed class BodyRoster
         _triggers = triggers;
     }
 
+    /// <summary>Live bodies moved since the last pull.</summary>
+    public MovedBodies moved { get; } = new();
+
     /// <summary>Bodies in the simulation, in the order they joined.</summary>
     public List<PhysicsBody> live => _live;
 
@@ -161,9 +164,9 @@ internal sealed class BodyRoster
         else _massChanged.Add(b);
     }
 
-    private PhysicsBody Create(RigidBody rb) => Watched(new PhysicsBody(_sim, rb.transform, rb));
+    private PhysicsBody Create(RigidBody rb) => Watched(new PhysicsBody(_sim, rb.transform, rb, moved));
 
-    private PhysicsBody Create(Collider c) => Watched(new PhysicsBody(_sim, c.transform, null));
+    private PhysicsBody Create(Collider c) => Watched(new PhysicsBody(_sim, c.transform, null, moved));
 
     private PhysicsBody Watched(PhysicsBody b)
     {
@@ -175,6 +178,7 @@ internal sealed class BodyRoster
     {
         b.liveIndex = _live.Count;
         _live.Add(b);
+        b.Watch();
         b.PlaceAtTransform();
     }
 
@@ -186,6 +190,7 @@ internal sealed class BodyRoster
         last.liveIndex = b.liveIndex;
         _live.RemoveAt(_live.Count - 1);
         b.liveIndex = -1;
+        b.Unwatch();
         b.Park();
     }
 }

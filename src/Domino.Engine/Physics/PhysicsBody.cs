@@ -17,6 +17,7 @@ internal sealed class PhysicsBody
 {
     private readonly World _sim;
     private readonly List<ColliderShape> _shapes = new();
+    private readonly Action _moved;
     private int _syncedVersion;
 
     /// <summary>The smallest extent of the solid shapes, in simulation units.</summary>
@@ -25,9 +26,14 @@ internal sealed class PhysicsBody
     /// <summary>How far the solid shapes reach from the centre of mass, in simulation units.</summary>
     private float _reach;
 
-    public PhysicsBody(World sim, Transform transform, RigidBody? owner)
+    /// <param name="sim">the simulation the body lives in</param>
+    /// <param name="transform">the transform the body drives</param>
+    /// <param name="owner">the rigid body behaviour, or null for a static collider's body</param>
+    /// <param name="moved">where the body lists itself while live whenever its transform or a collider's changes</param>
+    public PhysicsBody(World sim, Transform transform, RigidBody? owner, MovedBodies moved)
     {
         _sim = sim;
+        _moved = () => moved.Add(this);
         this.transform = transform;
         this.owner = owner;
         body = sim.CreateRigidBody();
@@ -46,9 +52,6 @@ internal sealed class PhysicsBody
 
     public List<ColliderShape> shapes => _shapes;
 
-    /// <summary>Shapes whose colliders sit on other objects than the body's, which can move on their own.</summary>
-    public int childShapeCount { get; private set; }
-
     /// <summary>In the simulation (not parked).</summary>
     public bool live => liveIndex >= 0;
 
@@ -60,6 +63,9 @@ internal sealed class PhysicsBody
 
     /// <summary>Seconds this body has been still while awake.</summary>
     public float stillTime { get; set; }
+
+    /// <summary>On the list of moved bodies.</summary>
+    public bool listedAsMoved { get; set; }
 
     /// <summary>The rest keeper's count of the last step this body was awake in.</summary>
     public int lastAwakeStep { get; set; } = -1;
@@ -74,18 +80,21 @@ internal sealed class PhysicsBody
         body.AddShape(shape, MassInertiaUpdateMode.Preserve);
         _shapes.Add(shape);
         shape.syncedVersion = shape.transform.version;
-        if (shape.transform != transform) childShapeCount++;
+        // A collider on a child object can move on its own.
+        if (shape.transform != transform) shape.transform.Changed += _moved;
     }
 
     public void Detach(ColliderShape shape)
     {
         body.RemoveShape(shape, MassInertiaUpdateMode.Preserve);
         _shapes.Remove(shape);
-        if (shape.transform != transform) childShapeCount--;
+        if (shape.transform != transform) shape.transform.Changed -= _moved;
     }
 
-    /// <summary>Whether anything about the transforms of this body or its colliders changed since the last sync.</summary>
-    public bool touched => transform.version != _syncedVersion || childShapeCount > 0;
+    /// <summary>Starts listing the body as moved when its transform changes; it joins the simulation.</summary>
+    public void Watch() => transform.Changed += _moved;
+
+    public void Unwatch() => transform.Changed -= _moved;
 
     /// <summary>Moves the simulated body to its transform if game code moved the transform since the last sync.</summary>
     /// <returns>true if the body was moved</returns>

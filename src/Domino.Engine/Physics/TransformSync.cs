@@ -2,9 +2,10 @@ namespace Domino.Engine.Physics;
 
 /// <summary>Keeps transforms and simulated bodies in step, in both directions.</summary>
 /// <remarks>
-/// Changes are found by <see cref="Core.Transform.version"/>: a body remembers the version its last
-/// write left, so any other change (game code placing a pooled piece, a parent moving, a child
-/// collider scaled) shows up as a different version at the next pull.
+/// Transforms list their bodies as moved when they change, so a pull visits only those. A body
+/// remembers the <see cref="Core.Transform.version"/> its last write left, so its own writes after a
+/// step are told apart from any other change (game code placing a pooled piece, a parent moving, a
+/// child collider scaled).
 /// </remarks>
 internal sealed class TransformSync(BodyRoster roster, ContactReporter contacts, TriggerTracker triggers)
 {
@@ -14,11 +15,11 @@ internal sealed class TransformSync(BodyRoster roster, ContactReporter contacts,
     public void Pull()
     {
         roster.Flush();
-        var live = roster.live;
-        for (int i = 0; i < live.Count; i++)
+        var moved = roster.moved;
+        for (int i = 0; i < moved.Count; i++)
         {
-            var b = live[i];
-            if (!b.touched) continue;
+            var b = moved[i];
+            if (!b.live) continue;
             bool teleported = b.PullTransform();
             var shapes = b.shapes;
             for (int s = 0; s < shapes.Count; s++)
@@ -35,6 +36,7 @@ internal sealed class TransformSync(BodyRoster roster, ContactReporter contacts,
                 if (shape.collider.Measure(b.transform) != shape.geometry) _reshape.Add(shape.collider);
             }
         }
+        moved.Clear();
         if (_reshape.Count == 0) return;
         foreach (var c in _reshape) roster.Reshape(c);
         _reshape.Clear();

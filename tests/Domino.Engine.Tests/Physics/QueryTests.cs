@@ -140,6 +140,15 @@ public class QueryTests
         Assert.Equal(0, scene.physics.OverlapSphere(new Vector3(0f, 1f, 0f), 0.05f, results));
         Assert.Equal(1, scene.physics.OverlapSphere(new Vector3(2f, 1f, 0f), 0.05f, results));
 
+        // A parent without a body of its own carries the collider too, once and again.
+        var holder = new SceneObject("holder");
+        box.transform.SetParent(holder.transform);
+        holder.transform.position = new Vector3(0f, 0f, 3f);
+        Assert.Equal(1, scene.physics.OverlapSphere(new Vector3(2f, 1f, 3f), 0.05f, results));
+        holder.transform.position = new Vector3(0f, 0f, -3f);
+        Assert.Equal(0, scene.physics.OverlapSphere(new Vector3(2f, 1f, 3f), 0.05f, results));
+        Assert.Equal(1, scene.physics.OverlapSphere(new Vector3(2f, 1f, -3f), 0.05f, results));
+
         box.enabled = false;
         Assert.Equal(0, scene.physics.OverlapSphere(new Vector3(2f, 1f, 0f), 0.05f, results));
     }
