@@ -15,7 +15,12 @@ internal sealed class BodyRequests
     }
 
     /// <summary>Turns move targets into kinematic velocities for this step and puts bodies to sleep.</summary>
-    /// <remarks>Runs after transforms were pulled, so a body placed and told to sleep stays asleep.</remarks>
+    /// <remarks>
+    /// Runs after transforms were pulled, so a body placed and told to sleep stays asleep: the last
+    /// request wins. Moving a body, making it dynamic or giving it a collider would still wake it
+    /// through the contacts the step finds for it; the collision filter keeps those out
+    /// (see <see cref="PhysicsBody.toldToSleep"/>).
+    /// </remarks>
     public void Apply(float dt)
     {
         foreach (var rb in _asked)
@@ -26,6 +31,7 @@ internal sealed class BodyRequests
                 if (rb.isKinematic)
                 {
                     b.DriveTo(rb.positionTarget, rb.rotationTarget, dt);
+                    b.toldToSleep = false;
                     _driven.Add(b);
                 }
                 rb.positionTarget = null;
@@ -34,8 +40,10 @@ internal sealed class BodyRequests
             if (rb.sleepRequested)
             {
                 rb.sleepRequested = false;
+                b.toldToSleep = true;
                 b.Sleep();
             }
+            if (rb.wakeRequested) b.toldToSleep = false;
             if (rb.wakeRequested && !b.resting) b.GuardAgainstTunnelling(dt);
         }
     }

@@ -40,6 +40,7 @@ internal sealed class BodyRoster
         var b = rb.body ??= Create(rb);
         if (b.live) return;
         Join(b);
+        b.toldToSleep = false;
         rb.ApplySettings();
         b.body.SetActivationState(true);
         _massChanged.Add(b);

@@ -3,7 +3,11 @@ using Jitter2.Collision;
 namespace Domino.Engine.Physics;
 
 /// <summary>The broad-phase filter: applies the layer matrix and keeps trigger pairs out of the solver.</summary>
-/// <remarks>Runs on the simulation's worker threads; it only reads values that change between steps.</remarks>
+/// <remarks>
+/// Runs on the simulation's worker threads; it only reads values that change between steps.
+/// A body told to sleep touches only what moves until it wakes: a new contact with the floor or a
+/// sleeping neighbour would wake it, so a piece placed and told to sleep would not stay asleep.
+/// </remarks>
 internal sealed class CollisionFilter(LayerMatrix layers, TriggerTracker triggers) : IBroadPhaseFilter
 {
     public bool Filter(IDynamicTreeProxy proxyA, IDynamicTreeProxy proxyB)
@@ -11,8 +15,10 @@ internal sealed class CollisionFilter(LayerMatrix layers, TriggerTracker trigger
         var a = (ColliderShape)proxyA;
         var b = (ColliderShape)proxyB;
         if (!layers.Collides(a.layer, b.layer)) return false;
-        if (!a.isTrigger && !b.isTrigger) return true;
+        if (!a.isTrigger && !b.isTrigger) return !StaysAsleep(a.body, b.body) && !StaysAsleep(b.body, a.body);
         triggers.Offer(a, b);
         return false;
     }
+
+    private static bool StaysAsleep(PhysicsBody sleeper, PhysicsBody other) => sleeper.toldToSleep && !other.moving;
 }

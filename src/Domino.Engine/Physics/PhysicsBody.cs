@@ -67,6 +67,10 @@ internal sealed class PhysicsBody
     /// <summary>On the list of moved bodies.</summary>
     public bool listedAsMoved { get; set; }
 
+    /// <summary>Told to sleep by game code and not woken since: it makes no new contacts with bodies that do not move.</summary>
+    /// <remarks>A new contact wakes a sleeping body, so the floor under a piece just placed would wake it.</remarks>
+    public bool toldToSleep { get; set; }
+
     /// <summary>The rest keeper's count of the last step this body was awake in.</summary>
     public int lastAwakeStep { get; set; } = -1;
 
@@ -74,6 +78,9 @@ internal sealed class PhysicsBody
     public JVector centerOfMass { get; private set; }
 
     public bool isAwake => body.IsActive && body.MotionType != MotionType.Static;
+
+    /// <summary>Awake and not told to sleep: something that can reach a sleeping body.</summary>
+    public bool moving => isAwake && !toldToSleep;
 
     public void Attach(ColliderShape shape)
     {

@@ -152,7 +152,12 @@ public sealed class PhysicsWorld
     {
         _awake.Clear();
         foreach (var sim in _sim.RigidBodies.Active)
-            if (sim.Tag is PhysicsBody { live: true } b && b.isAwake) _awake.Add(b);
+        {
+            if (sim.Tag is not PhysicsBody { live: true } b || !b.isAwake) continue;
+            // Something that moves reached it: from now on it touches everything again.
+            b.toldToSleep = false;
+            _awake.Add(b);
+        }
     }
 
     private bool WithTriggers(QueryTriggerInteraction triggers) => triggers switch

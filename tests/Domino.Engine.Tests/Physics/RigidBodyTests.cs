@@ -84,6 +84,7 @@ public class RigidBodyTests
         pusher.isKinematic = true;
         pusher.Sleep();
         var box = scene.Box(new Vector3(0f, 0.05f, 0f), new Vector3(0.1f));
+        box.Sleep();
         scene.Run(0.5f);
         Assert.True(pusher.IsSleeping());
 

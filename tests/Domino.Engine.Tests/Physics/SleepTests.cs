@@ -74,4 +74,37 @@ public class SleepTests
         Assert.Equal(new Vector3(1f, 0.3f, 0f), rb.position, new Vector3Comparer(1e-5f));
         Assert.True(rb.IsSleeping());
     }
+
+    public static TheoryData<string> SameFrameChanges => new() { "moved", "made dynamic", "collider switched on", "all three" };
+
+    /// <summary>A pooled piece is placed like this: moved, made dynamic, collider on, then told to sleep.</summary>
+    [Theory]
+    [MemberData(nameof(SameFrameChanges))]
+    public void Sleep_after_other_changes_in_the_same_frame_wins(string change)
+    {
+        var scene = new PhysicsScene();
+        scene.Floor();
+        var rb = scene.Box(new Vector3(0f, 0.05f, 0f), new Vector3(0.1f));
+        var collider = rb.sceneObject.GetComponent<BoxCollider>()!;
+        bool all = change == "all three";
+        rb.isKinematic = all || change == "made dynamic";
+        collider.enabled = !(all || change == "collider switched on");
+        rb.Sleep();
+        scene.Run(0.2f);
+
+        if (all || change == "moved") rb.position = new Vector3(1f, 0.05f, 0f);
+        if (all || change == "made dynamic") rb.isKinematic = false;
+        if (all || change == "collider switched on") collider.enabled = true;
+        rb.Sleep();
+        scene.host.Step();
+
+        Assert.True(rb.IsSleeping(), $"{change}: awake after the step");
+        Assert.Equal(0, scene.physics.awakeBodyCount);
+
+        var bullet = scene.Box(rb.position + new Vector3(-0.4f, 0f, 0f), new Vector3(0.1f));
+        bullet.velocity = new Vector3(3f, 0f, 0f);
+        var at = rb.position;
+        scene.Run(1f);
+        Assert.True(rb.position.X > at.X + 0.05f, $"{change}: not woken by the hit, at {rb.position}");
+    }
 }
