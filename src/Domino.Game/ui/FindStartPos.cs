@@ -15,7 +15,8 @@ public sealed class FindStartPos : Behaviour
 
     protected override void LateUpdate()
     {
-        var start = SceneObject.FindFirst<StartObj>();
+        // The build's own list is a few dozen entries; searching the scenes would walk every pooled object each frame.
+        var start = StageLoader.instance?.placement.startObject;
         var camera = Camera.main;
         var canvas = _rect?.canvas;
         if (start == null || camera == null || canvas == null) return;

@@ -81,13 +81,16 @@ public sealed class StagePlacement : Behaviour
 
     public Domino? getFirstDomino() => _firstDomino;
 
-    public void invokeStartPos()
+    public void invokeStartPos() => startObject?.sceneObject.GetComponent<IInteractable>()?.interact();
+
+    /// <summary>The first start object of the build, if it has one.</summary>
+    public ObjectBase? startObject
     {
-        foreach (var placed in _placements)
+        get
         {
-            if (placed == null || placed.type != OBJ_TYPE.START_POS) continue;
-            placed.sceneObject.GetComponent<IInteractable>()?.interact();
-            return;
+            foreach (var placed in _placements)
+                if (placed != null && placed.type == OBJ_TYPE.START_POS) return placed;
+            return null;
         }
     }
 
