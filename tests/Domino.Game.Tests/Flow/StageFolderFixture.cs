@@ -1,4 +1,5 @@
 using Domino.Engine.Core;
+using Domino.Game.Tests.Support;
 
 namespace Domino.Game.Tests.Flow;
 
@@ -7,10 +8,10 @@ public sealed class StageFolderFixture : IDisposable
 {
     private readonly bool _logWasEnabled = Log.Enabled;
     private readonly Action<LogLevel, string>? _previousSink = Log.Sink;
+    private readonly TempFolder _folder = new();
 
     public StageFolderFixture()
     {
-        Folder = Directory.CreateTempSubdirectory("domino-stages-").FullName;
         Log.Enabled = true;
         Log.Sink = (level, message) =>
         {
@@ -18,7 +19,7 @@ public sealed class StageFolderFixture : IDisposable
         };
     }
 
-    public string Folder { get; }
+    public string Folder => _folder.Path;
     public List<(LogLevel level, string message)> Lines { get; } = new();
 
     /// <summary>The hand-written stage text, byte for byte as the editor writes it.</summary>
@@ -30,6 +31,6 @@ public sealed class StageFolderFixture : IDisposable
     {
         Log.Sink = _previousSink;
         Log.Enabled = _logWasEnabled;
-        Directory.Delete(Folder, recursive: true);
+        _folder.Dispose();
     }
 }
