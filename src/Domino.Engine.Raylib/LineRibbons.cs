@@ -47,7 +47,7 @@ internal sealed class LineRibbons
             _right = new Vector3[n * 2];
             _colors = new EngineColor[n * 2];
         }
-        RibbonGeometry.Build(line.positions, line.width, eye, line.colorGradient, _left, _right, _colors);
+        RibbonGeometry.Build(line.positions, line.width, eye, line.colorGradient, _left, _right, _colors, line.tailStart, line.tailColor);
         Rlgl.CheckRenderBatchLimit(6 * (n - 1));
         Rlgl.Begin(DrawMode.Triangles);
         for (int i = 0; i < n - 1; i++)

@@ -8,12 +8,13 @@ namespace Domino.Engine.Raylib;
 /// At each point the ribbon spreads across both the line's direction and the view ray, so it keeps its
 /// full width from any camera; where the two are parallel, or the line stands still, the previous
 /// point's spread is kept (the first usable one at the start).
-/// Colours come from the gradient by the share of the line's length up to the point.
+/// Colours come from the gradient by the share of the line's length up to the point; from the tail's
+/// first point on, the tail colour replaces the gradient's colour but keeps its opacity.
 /// </remarks>
 internal static class RibbonGeometry
 {
     public static void Build(ReadOnlySpan<Vector3> points, float width, Vector3 eye, Gradient gradient,
-        Span<Vector3> left, Span<Vector3> right, Span<Color> colors)
+        Span<Vector3> left, Span<Vector3> right, Span<Color> colors, int tailStart = -1, Color tailColor = default)
     {
         int n = points.Length;
         float total = 0f;
@@ -27,7 +28,8 @@ internal static class RibbonGeometry
             if (Spread(points, i, eye) is { } spread) side = spread;
             left[i] = points[i] - side * half;
             right[i] = points[i] + side * half;
-            colors[i] = gradient.Evaluate(total > 0f ? along / total : 0f);
+            var color = gradient.Evaluate(total > 0f ? along / total : 0f);
+            colors[i] = tailStart >= 0 && i >= tailStart ? tailColor.WithAlpha(color.a) : color;
         }
     }
 

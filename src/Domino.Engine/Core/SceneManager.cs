@@ -14,6 +14,9 @@ public sealed class SceneManager
     public Scene persistentScene => _persistent;
     public int sceneCountInBuild => _builds.Count;
 
+    /// <summary>Raised before the active scene's objects are destroyed for a load, while they still exist.</summary>
+    public event Action<Scene>? sceneUnloading;
+
     /// <summary>Raised after a scene has been built and made active.</summary>
     public event Action<Scene>? sceneLoaded;
 
@@ -60,6 +63,7 @@ public sealed class SceneManager
         int index = _pendingLoad;
         _pendingLoad = -1;
         var old = activeScene;
+        sceneUnloading?.Invoke(old);
         foreach (var root in old.roots.ToArray()) root.DestroyNow();
         old.roots.Clear();
         var (name, build) = _builds[index];

@@ -13,6 +13,20 @@ public sealed class LineRenderer : Behaviour
     public Gradient colorGradient { get; set; } = Gradient.Solid(Color.White);
     public int positionCount { get; private set; }
 
+    /// <summary>The first position drawn in <see cref="tailColor"/> instead of the gradient's colour; none when negative.</summary>
+    /// <remarks>The gradient's opacity still applies to the tail, so it fades like the rest of the line.</remarks>
+    public int tailStart { get; private set; } = -1;
+    public Color tailColor { get; private set; }
+
+    /// <summary>Draws the line from a position on in one colour, for example to mark where it stopped counting.</summary>
+    public void SetTail(int fromIndex, Color color)
+    {
+        tailStart = fromIndex;
+        tailColor = color;
+    }
+
+    public void ClearTail() => tailStart = -1;
+
     public ReadOnlySpan<Vector3> positions => _positions.AsSpan(0, positionCount);
 
     /// <summary>Sets how many positions the line has, keeping the first ones.</summary>

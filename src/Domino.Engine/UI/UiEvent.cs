@@ -14,6 +14,14 @@ public sealed class UiEvent
     public void RemoveListener(Action listener) => _listeners.Remove(listener);
     public void RemoveAllListeners() => _listeners.Clear();
 
+    /// <summary>Appends this event's listeners, in order, to another event's and leaves this one with none.</summary>
+    public void MoveListenersTo(UiEvent target)
+    {
+        if (ReferenceEquals(target, this)) return;
+        foreach (var listener in _listeners.Snapshot()) target.AddListener(listener);
+        _listeners.Clear();
+    }
+
     public void Invoke()
     {
         foreach (var listener in _listeners.Snapshot())

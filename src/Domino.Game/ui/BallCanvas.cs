@@ -1,8 +1,8 @@
 namespace Domino.Game;
 
-/// <summary>The skin screen, shown in BALL; once it has hidden, play resumes.</summary>
-public sealed class BallCanvas : StateScreen
+/// <summary>The skin screen, shown in BALL; once it has hidden, the title or play comes back, whichever it was opened from.</summary>
+public sealed class BallCanvas : ReturnableScreen
 {
     protected override GameManager.GAMESTATE shownIn => GameManager.GAMESTATE.BALL;
-    protected override GameManager.GAMESTATE? stateAfterHide => GameManager.GAMESTATE.PLAY;
+    protected override GameManager.GAMESTATE? stateAfterHide => returnState;
 }

@@ -53,11 +53,13 @@ public abstract class CanvasRoot : Behaviour
         foreach (var e in _tweenedRts) e.hideInstantly();
     }
 
+    /// <summary>Takes an element out of the screen; when it was the slowest, its hide listeners join the next slowest.</summary>
     public void removeTweendedComponent(RectTransformTweenBase element)
     {
+        bool wasSlowest = ReferenceEquals(element, _slowest ?? _tweenedRts.findSlowest());
         _tweenedRts.Remove(element);
         _slowest = _tweenedRts.findSlowest();
-        if (_slowest != null) _slowest.onHideCompleteCallback = element.onHideCompleteCallback;
+        if (wasSlowest && _slowest != null) element.onHideCompleteCallback.MoveListenersTo(_slowest.onHideCompleteCallback);
     }
 
     /// <summary>Shows the screen from its hidden state, as every screen does when its state arrives.</summary>

@@ -17,10 +17,9 @@ public sealed class EscapeKey : Behaviour
         switch (GameManager.state)
         {
             case GameManager.GAMESTATE.SETTINGS:
-                SceneObject.FindFirst<ReturnButton>()?.onClick();
-                break;
             case GameManager.GAMESTATE.BALL:
-                GameManager.setGameState(GameManager.GAMESTATE.PLAY);
+                // Only the open menu's close button is active.
+                SceneObject.FindFirst<ReturnButton>()?.onClick();
                 break;
             case GameManager.GAMESTATE.PLAY:
             case GameManager.GAMESTATE.FAILED:

@@ -1,14 +1,14 @@
 namespace Domino.Game;
 
-/// <summary>Closes the settings: the screen hides, then the state it was opened from comes back.</summary>
+/// <summary>Closes a menu screen: it hides, then the state it was opened from comes back.</summary>
 public sealed class ReturnButton : ButtonListener
 {
-    private SettingsCanvas? _root;
+    private ReturnableScreen? _root;
 
     protected override void Awake()
     {
         base.Awake();
-        _root = sceneObject.GetComponentInParent<SettingsCanvas>();
+        _root = sceneObject.GetComponentInParent<ReturnableScreen>();
     }
 
     public override void onClick()

@@ -97,7 +97,9 @@ public class PrototypeCatalogueTests
         });
         bool solid = colliders.Any(c => !c.isTrigger);
         if (GroundCover.Contains(kind)) Assert.Empty(colliders);
-        else if (kind != OBJ_TYPE.START_POS) Assert.True(solid, $"{kind} has nothing solid");
+        // The start pad and the goal only sense: the chain must never come to rest against the goal.
+        else if (kind is OBJ_TYPE.START_POS or OBJ_TYPE.GOAL_OBJ) Assert.False(solid, $"{kind} would stop the chain");
+        else Assert.True(solid, $"{kind} has nothing solid");
     }
 
     [Theory]

@@ -88,7 +88,7 @@ public class ScreenFlowTests
         { GAMESTATE.CLEARED, "Card/Replay", GAMESTATE.TITLE },
         { GAMESTATE.CLEARED, "Card/Home", GAMESTATE.TITLE },
         { GAMESTATE.FAILED, "Card/Retry", GAMESTATE.TITLE },
-        { GAMESTATE.BALL, "Card/Close", GAMESTATE.PLAY },
+        { GAMESTATE.BALL, "Card/Close", GAMESTATE.TITLE },
     };
 
     [Theory]

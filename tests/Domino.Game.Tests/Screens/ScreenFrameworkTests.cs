@@ -61,18 +61,51 @@ public class ScreenFrameworkTests
     }
 
     [Fact]
-    public void A_switch_element_as_the_slowest_never_reports_its_hide()
+    public void A_switch_element_is_never_the_slowest_so_the_screen_still_reports_its_hide()
     {
         _ = new HeadlessHost();
         var root = ScreenKit.Root("Switches");
         var toggle = Ui.Image(root, "Switch", Color.White);
         toggle.sceneObject.AddComponent<RectTransformToggleTween>()._duration = 1f;
+        var fade = Ui.Image(root, "Fading", Color.White).Fade(0.3f);
         var screen = ScreenKit.Finish<TestScreen>(root);
+        Assert.Same(fade.GetComponent<RectTransformAlphaTween>(), screen.slowest);
         bool hidden = false;
         screen.onHideComplete!.AddListener(() => hidden = true);
         screen.hideComponents();
-        for (int i = 0; i < 120; i++) GameWorld.Current.Tick(1f / 60f);
-        Assert.False(hidden);
+        for (int i = 0; i < 60; i++) GameWorld.Current.Tick(1f / 60f);
+        Assert.True(hidden);
         Assert.False(toggle.sceneObject.activeSelf);
+    }
+
+    [Theory]
+    [InlineData("Fading", "Sliding", 1)]  // the slowest leaves: its listeners join the slide's own
+    [InlineData("Sliding", "Fading", 0)]  // another leaves: the slowest keeps its listeners
+    public void Removing_an_element_keeps_the_listeners_of_the_screens_hide(string removed, string slowestAfter, int slideOwnCalls)
+    {
+        var (screen, fade, slide) = Screen();
+        int slideOwn = 0;
+        slide.GetComponent<RectTransformMoveTween>()!.onHideCompleteCallback.AddListener(() => slideOwn++);
+        int hides = 0;
+        screen.onHideComplete!.AddListener(() => hides++);
+        var gone = (removed == "Fading" ? fade : slide).GetComponent<RectTransformTweenBase>()!;
+        screen.removeTweendedComponent(gone);
+        Assert.Equal(slowestAfter, screen.slowest!.sceneObject.name);
+        screen.slowest.onHideComplete();
+        Assert.Equal(1, hides);
+        Assert.Equal(slideOwnCalls, slideOwn);
+    }
+
+    [Fact]
+    public void Removing_the_last_element_leaves_a_screen_without_a_slowest()
+    {
+        _ = new HeadlessHost();
+        var root = ScreenKit.Root("Single");
+        var fade = Ui.Image(root, "Fading", Color.White).Fade(0.3f);
+        var screen = ScreenKit.Finish<TestScreen>(root);
+        screen.onHideComplete!.AddListener(() => { });
+        screen.removeTweendedComponent(fade.GetComponent<RectTransformTweenBase>()!);
+        Assert.Null(screen.slowest);
+        Assert.Null(screen.onHideComplete);
     }
 }

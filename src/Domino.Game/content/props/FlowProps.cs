@@ -25,6 +25,7 @@ internal static class FlowProps
     }
 
     /// <summary>A flag on a post on a round base. The whole pole is the "Flag" child, so the shake sways it from its foot.</summary>
+    /// <remarks>The post is a trigger: the chain runs through it to the floor instead of coming to rest against it.</remarks>
     private static void Goal(ModelBuilder m)
     {
         m.Cylinder("Base", "#f4f1ea", new Vector3(0f, 0.012f, 0f), 0.24f, 0.024f);
@@ -41,5 +42,6 @@ internal static class FlowProps
         post.center = new Vector3(0f, 0.18f, 0f);
         post.radius = 0.04f;
         post.height = 0.36f;
+        post.isTrigger = true;
     }
 }

@@ -32,8 +32,8 @@ public static class MenuScreens
             float y = 260f + i / 2 * 290f;
             Tile(card, skins[i], x, y);
         }
-        var close = ScreenKit.IconButton(card, "Close", UiIcons.Close(UiStyle.Paper), UiStyle.Warn, UiAnchor.TopRight, -20f, 20f, 120f);
-        close.sceneObject.AddComponent<CanvasStateChanger>()._toState = GameManager.GAMESTATE.PLAY;
+        ScreenKit.IconButton(card, "Close", UiIcons.Close(UiStyle.Paper), UiStyle.Warn, UiAnchor.TopRight, -20f, 20f, 120f)
+            .sceneObject.AddComponent<ReturnButton>();
         return ScreenKit.Finish<BallCanvas>(root);
     }
 

@@ -37,8 +37,6 @@ public sealed class DominoHitDetection : Behaviour
         StageLoader.instance?.onFall.OnNext(transform.position);
         GameSounds.lightImpact();
         GameSounds.play(_playSound);
-        var found = INTERACTABLES;
-        int count = Physics.OverlapSphere(transform.position, InteractRadius, found, InteractableMask);
-        for (int i = 0; i < count; i++) found[i].sceneObject.GetComponent<IInteractable>()?.interact();
+        InteractQuery.interactWithin(transform.position, InteractRadius, InteractableMask);
     }
 }

@@ -49,7 +49,7 @@ public sealed class DragController : Behaviour
         var loader = StageLoader.instance;
         if (loader == null || loader.chainLaunched) return;
         if (!loader.undoDrag(DragPointsRecorder.CURRENT_DRAG_COUNT)) return;
-        DragPointsRecorder.CURRENT_DRAG_COUNT++;
+        _dpr.giveBack();
         loader.cancelLaunch();
         if (GameManager.state is GameManager.GAMESTATE.TITLE or GameManager.GAMESTATE.PLAY) addCallbacks();
         if (DragPointsRecorder.CURRENT_DRAG_COUNT == DragPointsRecorder.MAX_DRAG_COUNT) loader.instantiateLoadedStage();

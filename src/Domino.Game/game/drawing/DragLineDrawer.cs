@@ -4,10 +4,14 @@ using Domino.Engine.Rendering;
 
 namespace Domino.Game;
 
-/// <summary>Shows the drawing in progress as a line above the floor; white while recording, red once it crossed itself.</summary>
+/// <summary>Shows the drawing in progress as a line above the floor; white while recording, red once it crossed itself,
+/// and red from the point on where a blocked spot stopped the recording.</summary>
 public sealed class DragLineDrawer : Behaviour
 {
     private const float SameColourTolerance = 1e-10f;
+
+    /// <summary>The colour of the part of a line that no longer counts.</summary>
+    public static readonly Color RefusedColour = Color.Red;
 
     public float _height = 0.1f;
     private LineRenderer? _lr;
@@ -15,6 +19,9 @@ public sealed class DragLineDrawer : Behaviour
 
     /// <summary>False once the line was given a colour other than white.</summary>
     public bool isActive = true;
+
+    /// <summary>True once a blocked spot stopped the recording: the rest of the line only follows the finger.</summary>
+    public bool isRefused { get; private set; }
 
     /// <summary>The line's points, the same list the drawer keeps.</summary>
     public List<Vector3> lrPoints => _lineRendererPoints;
@@ -42,6 +49,13 @@ public sealed class DragLineDrawer : Behaviour
         _lineRendererPoints.Add(p);
     }
 
+    /// <summary>From the line's last point on, the line shows the refused colour.</summary>
+    public void refuseFromHere()
+    {
+        isRefused = true;
+        _lr?.SetTail(Math.Max(0, _lineRendererPoints.Count - 1), RefusedColour);
+    }
+
     public void setColor(Color colour)
     {
         isActive = SquaredDistance(colour, Color.White) < SameColourTolerance;
@@ -55,7 +69,9 @@ public sealed class DragLineDrawer : Behaviour
     public void clearAll()
     {
         _lineRendererPoints.Clear();
+        isRefused = false;
         if (_lr == null) return;
+        _lr.ClearTail();
         _lr.SetPositionCount(0);
         _lr.enabled = false;
     }

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Domino.Engine.Core;
 using Domino.Engine.Input;
-using Domino.Engine.Physics;
 using Domino.Engine.Rendering;
 using MaUtils;
 
@@ -15,8 +14,6 @@ public sealed class DragPointsRecorder : Behaviour
     public const int MAX_POINT_THRESHOLD = 3000;
     public const int FloorMask = 1 << 31;
     public const int StartAreaMask = 1 << 26;
-    public const int SpotMask = 1 << 30;
-    public const int PropMask = 1 << 16;
     internal const float RayDistance = 10f;
     private const float ResampleStep = 0.000135f;
     private const float MovementGate = 5f;
@@ -26,6 +23,9 @@ public sealed class DragPointsRecorder : Behaviour
 
     public readonly List<Action> onEndCallback = new();
     public readonly List<Action> onUpCallback = new();
+
+    /// <summary>Invoked when undo gives a drawing back.</summary>
+    public readonly List<Action> onGiveBackCallback = new();
 
     private DragLineDrawer _dld = null!;
     private readonly List<Vector3> _dragPoints = new();
@@ -55,16 +55,21 @@ public sealed class DragPointsRecorder : Behaviour
         _raycaster = new ScreenRaycaster();
     }
 
+    /// <summary>True in the states where a drawing may be made: behind the title and in play, never behind a menu.</summary>
+    public static bool drawingAllowed => GameManager.state is GameManager.GAMESTATE.TITLE or GameManager.GAMESTATE.PLAY;
+
     public void onDown(Finger finger)
     {
-        _dld.enabled = true;
-        if (finger.startedOverGui || CURRENT_DRAG_COUNT < 1) return;
-        if (_raycaster.rayToScreen(ScreenRaycaster.touchPosition(finger), ref _floorPosition, FloorMask, RayDistance))
+        // A touch that starts on a button, with no drawing left, or behind a menu is refused until it lifts.
+        if (finger.startedOverGui || CURRENT_DRAG_COUNT < 1 || !drawingAllowed)
         {
-            var found = DominoHitDetection.INTERACTABLES;
-            if (Physics.OverlapSphere(_floorPosition, 0.015f, found, SpotMask) > 0 || Physics.OverlapSphere(_floorPosition, 0.02f, found, PropMask) > 0)
-                _dld.enabled = false;
+            _dld.enabled = false;
+            return;
         }
+        _dld.enabled = true;
+        if (_raycaster.rayToScreen(ScreenRaycaster.touchPosition(finger), ref _floorPosition, FloorMask, RayDistance)
+            && StageLoader.isBlocked(_floorPosition))
+            _dld.enabled = false;
         _dld.setColor(Color.White);
     }
 
@@ -84,7 +89,14 @@ public sealed class DragPointsRecorder : Behaviour
         }
         if (_dragPoints.Count == 0)
         {
-            _dragPoints.Add(_floorPosition);
+            if (StageLoader.isBlocked(_floorPosition)) refuseAt(_floorPosition);
+            else _dragPoints.Add(_floorPosition);
+            return;
+        }
+        bool moved = finger.scaledDelta.LengthSquared() > MovementGate;
+        if (_dld.isRefused)
+        {
+            if (moved) _dld.addPoint(_floorPosition);
             return;
         }
         if (crossesLine())
@@ -92,15 +104,16 @@ public sealed class DragPointsRecorder : Behaviour
             _dld.setColor(Color.Red);
             return;
         }
-        if (finger.scaledDelta.LengthSquared() > MovementGate)
+        if (moved)
         {
             var cursor = _dragPoints[^1];
-            while (Vector3.DistanceSquared(cursor, _floorPosition) > POINT_DIST_THRESHOLD)
+            bool open = true;
+            while (open && Vector3.DistanceSquared(cursor, _floorPosition) > POINT_DIST_THRESHOLD)
             {
                 cursor = StepToward(cursor, _floorPosition, ResampleStep);
-                addPoint(cursor);
+                open = addPoint(cursor);
             }
-            addPoint();
+            if (open) addPoint();
             _dld.addPoint(_floorPosition);
         }
         if (_dragPoints.Count > MAX_POINT_THRESHOLD) onUp(finger);
@@ -108,7 +121,7 @@ public sealed class DragPointsRecorder : Behaviour
 
     public void onUp(Finger finger)
     {
-        if (_dragPoints.Count >= 3)
+        if (_dragPoints.Count >= 3 && drawingAllowed)
         {
             CURRENT_DRAG_COUNT--;
             if (CURRENT_DRAG_COUNT <= 0) Invoke(onEndCallback);
@@ -116,6 +129,13 @@ public sealed class DragPointsRecorder : Behaviour
             StageLoader.instance?.setupDragDominos(_dragPoints);
         }
         clearAll();
+    }
+
+    /// <summary>Counts a drawing that undo took back as available again.</summary>
+    public void giveBack()
+    {
+        CURRENT_DRAG_COUNT++;
+        Invoke(onGiveBackCallback);
     }
 
     public void clearAll()
@@ -136,10 +156,25 @@ public sealed class DragPointsRecorder : Behaviour
         return false;
     }
 
-    private void addPoint(Vector3? offered = null)
+    /// <summary>Appends the point under the spacing rule; false when it is blocked, which ends the recording there.</summary>
+    private bool addPoint(Vector3? offered = null)
     {
         var point = offered ?? _floorPosition;
-        if (Vector3.DistanceSquared(point, _dragPoints[^1]) > POINT_DIST_THRESHOLD) _dragPoints.Add(point);
+        if (Vector3.DistanceSquared(point, _dragPoints[^1]) <= POINT_DIST_THRESHOLD) return true;
+        if (StageLoader.isBlocked(point))
+        {
+            refuseAt(point);
+            return false;
+        }
+        _dragPoints.Add(point);
+        return true;
+    }
+
+    /// <summary>No domino could stand here: the line turns the refused colour from this point on.</summary>
+    private void refuseAt(Vector3 point)
+    {
+        _dld.addPoint(point);
+        _dld.refuseFromHere();
     }
 
     private static Vector3 StepToward(Vector3 from, Vector3 to, float step)

@@ -14,6 +14,7 @@ public sealed class EndObj : ObjectBase, IInteractable
     public const float ClearDelay = 1.5f;
     private const float PassOnRadius = 0.25f;
     private const int GoalLayerMask = 1 << 23;
+    private const int PieceLayer = 8;
 
     private static readonly WorldLocal<int> _endObjCount = new();
 
@@ -48,6 +49,12 @@ public sealed class EndObj : ObjectBase, IInteractable
         _flagTransform.rotation = Quaternion.Identity;
     }
 
+    /// <summary>A piece of the running chain that touches the goal reaches it, wherever it comes to rest.</summary>
+    protected override void OnTriggerEnter(Collider other)
+    {
+        if (other.sceneObject.layer == PieceLayer && StageLoader.instance?.chainLaunched == true) interact();
+    }
+
     public void interact()
     {
         if (_hasActivated) return;
@@ -60,9 +67,7 @@ public sealed class EndObj : ObjectBase, IInteractable
 
     public void endReached()
     {
-        var found = DominoHitDetection.INTERACTABLES;
-        int count = Physics.OverlapSphere(transform.position, PassOnRadius, found, GoalLayerMask);
-        for (int i = 0; i < count; i++) found[i].sceneObject.GetComponent<IInteractable>()?.interact();
+        InteractQuery.interactWithin(transform.position, PassOnRadius, GoalLayerMask);
         if (endObjCount > 0) return;
         StopAllRoutines();
         StartRoutine(clearAfterDelay());

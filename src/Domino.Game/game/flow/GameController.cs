@@ -20,6 +20,8 @@ public sealed class GameController : Behaviour
         var loader = StageLoader.instance!;
         loader.preloadStage(GameManager.currentStage);
         loader.StartRoutine(loader.tryLoadCurrentStage());
+        // A reloaded scene finds the loader ready and the state wherever the last scene left it: start at the title.
+        if (GameManager.state != GameManager.GAMESTATE.LOADING) GameManager.setGameState(GameManager.GAMESTATE.TITLE);
         sceneObject.DisposeOnDestroy(GameManager.onGameStateChange(onStageChange));
     }
 

@@ -41,6 +41,7 @@ public sealed partial class StageLoader
     {
         int key = DragPointsRecorder.CURRENT_DRAG_COUNT;
         var assets = StageAssetManagement.instance!;
+        _stagePlacement.fileDrawing(key);
         for (int i = 0; i < points.Count; i++)
         {
             var point = points[i];
@@ -90,7 +91,8 @@ public sealed partial class StageLoader
         body.AddForceAtPosition(domino!.transform.forward * PushSpeed, body.position + new Vector3(0f, PushHeight, 0f), ForceMode.VelocityChange);
     }
 
-    internal static bool isBlocked(Vector3 point)
+    /// <summary>True where no domino may stand: near a standing domino's foot or a solid prop.</summary>
+    public static bool isBlocked(Vector3 point)
     {
         var found = DominoHitDetection.INTERACTABLES;
         return Physics.OverlapSphere(point, BlockRadiusSpots, found, SpotMask) > 0

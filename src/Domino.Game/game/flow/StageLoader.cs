@@ -48,12 +48,23 @@ public sealed partial class StageLoader : Behaviour
         _cmt = sceneObject.GetComponent<ChangeMaterialTint>();
         _bgmToggler = sceneObject.GetComponent<BGMToggler>();
         _winningCondition = sceneObject.GetComponent<WinningCondition>();
+        GameWorld.Current.Scenes.sceneUnloading += onSceneUnloading;
         StageAssetManagement.instance!.initialize();
     }
 
     protected override void OnDestroy()
     {
-        if (instance == this) instance = null;
+        if (instance != this) return;
+        instance = null;
+        GameWorld.Current.Scenes.sceneUnloading -= onSceneUnloading;
+    }
+
+    /// <summary>Nothing of the stage outlives its scene: no launch fires and no countdown fails the next one.</summary>
+    private void onSceneUnloading(Scene scene)
+    {
+        cancelLaunch();
+        _winningCondition?.reset();
+        cleanUp();
     }
 
     public void preloadStage(int stageNumber)

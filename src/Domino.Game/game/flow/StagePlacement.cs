@@ -50,12 +50,18 @@ public sealed class StagePlacement : Behaviour
     public void addDomino(int index, Domino domino)
     {
         _firstDomino ??= domino;
+        fileDrawing(index).Add(domino);
+    }
+
+    /// <summary>The list of a drawing's dominoes, made when the drawing is first filed; a drawing may stay empty, and undo still gives it back.</summary>
+    public List<Domino> fileDrawing(int index)
+    {
         if (!_draggedDominos.TryGetValue(index, out var dominos))
         {
             dominos = new List<Domino>();
             _draggedDominos.Add(index, dominos);
         }
-        dominos.Add(domino);
+        return dominos;
     }
 
     public bool removePlacedDomino(int index)
@@ -66,10 +72,11 @@ public sealed class StagePlacement : Behaviour
             return false;
         }
         var assets = StageAssetManagement.instance!;
+        // Drawings go back newest first, so the one holding the first domino leaves only empty ones behind.
+        if (_firstDomino != null && dominos.Contains(_firstDomino)) _firstDomino = null;
         foreach (var domino in dominos) Recycle(domino, assets);
         dominos.Clear();
         _draggedDominos.Remove(index);
-        if (_draggedDominos.Count == 0) _firstDomino = null;
         return true;
     }
 

@@ -1,0 +1,29 @@
+using System.Buffers;
+using System.Numerics;
+using Domino.Engine.Physics;
+
+namespace Domino.Game;
+
+/// <summary>Sets off the interactive objects near a point: the reach of a falling domino or of a goal.</summary>
+public static class InteractQuery
+{
+    /// <summary>Calls <see cref="IInteractable.interact"/> on each object found within the radius on the layers, in the order found.</summary>
+    /// <remarks>The hits are copied out of the shared result buffer first: an object that reacts may run a query of its own into it.</remarks>
+    public static void interactWithin(Vector3 position, float radius, int layerMask)
+    {
+        var found = DominoHitDetection.INTERACTABLES;
+        int count = Physics.OverlapSphere(position, radius, found, layerMask);
+        if (count == 0) return;
+        var hits = ArrayPool<Collider>.Shared.Rent(count);
+        Array.Copy(found, hits, count);
+        try
+        {
+            for (int i = 0; i < count; i++) hits[i].sceneObject.GetComponent<IInteractable>()?.interact();
+        }
+        finally
+        {
+            Array.Clear(hits, 0, count);
+            ArrayPool<Collider>.Shared.Return(hits);
+        }
+    }
+}
