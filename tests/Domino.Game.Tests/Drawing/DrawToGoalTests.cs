@@ -48,4 +48,39 @@ public class DrawToGoalTests
         Assert.All(gaps, g => Assert.InRange(g, 0.066f, 0.135f));
         Assert.True(gaps.Count(g => g < 0.068f) > gaps.Count * 0.7);
     }
+
+    private static readonly Vector2 FirstStart = new(0f, -1.6f), FirstFlag = new(0f, 1.3f);
+
+    /// <summary>Lines from the first shipped stage's start pad onto its flag, ending on it or running past it.</summary>
+    public static TheoryData<string, Vector2[]> OntoTheFlag => new()
+    {
+        { "from the front, ending on it", [FirstStart, FirstFlag] },
+        { "from the front, running through it", [FirstStart, new(0f, 1.65f)] },
+        { "from the left", PathPoints.Arc(FirstStart, new(-1.2f, 1.3f), FirstFlag) },
+        { "from the right, running through it", [.. PathPoints.Arc(FirstStart, new(1.2f, 1.3f), FirstFlag), new(-0.3f, 1.3f)] },
+        { "from behind", PathPoints.Arc(FirstStart, new(0.9f, 2.4f), FirstFlag) },
+        { "slanting across it", [FirstStart, new(-0.2f, 0.8f), new(0.25f, 1.55f)] },
+    };
+
+    [Theory]
+    [MemberData(nameof(OntoTheFlag))]
+    public void A_chain_drawn_onto_the_flag_clears_the_first_stage_whichever_side_it_comes_from(string way, Vector2[] path)
+    {
+        using var game = new GameHarness(stages: [StageTexts.All[0]]);
+        game.WaitForStage();
+        setGameState(GAMESTATE.PLAY);
+        game.Drag(12f, path);
+        Assert.True(game.Host.RunUntil(() => game.State != GAMESTATE.PLAY, 30f), $"{way}: still playing");
+        Assert.True(game.State == GAMESTATE.CLEARED, $"{way}: {game.State}");
+    }
+
+    [Fact]
+    public void A_line_through_the_first_of_two_flags_runs_on_to_the_second()
+    {
+        var stage = new StageBuilder().Add(OBJ_TYPE.START_POS, 0f, -1.5f).Add(OBJ_TYPE.GOAL_OBJ, 0f, 0f).Add(OBJ_TYPE.GOAL_OBJ, 0f, 1.3f);
+        using var game = Stage(stage);
+        game.Drag(12f, new Vector2(0f, -1.5f), new Vector2(0f, 1.3f));
+        Assert.True(game.Host.RunUntil(() => game.State != GAMESTATE.PLAY, 30f));
+        Assert.Equal(GAMESTATE.CLEARED, game.State);
+    }
 }

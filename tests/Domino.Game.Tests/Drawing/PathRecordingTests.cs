@@ -113,6 +113,54 @@ public class PathRecordingTests
     }
 
     [Fact]
+    public void A_line_through_a_bush_turns_red_where_the_recording_stops_and_dominoes_stand_only_up_to_it()
+    {
+        const float bushZ = -0.6f;
+        using var game = Stage(extra: s => s.Add(OBJ_TYPE.Bush1, 0f, bushZ));
+        var line = SceneQueries.Find<DragLineDrawer>(game)!;
+        var camera = Engine.Rendering.Camera.main!;
+        var screenPath = new[] { StartPad, new Vector2(0f, 0.4f) }.Select(p => ScreenDrag.ToScreen(camera, p)).ToArray();
+        foreach (var pixel in Polyline.Walk(screenPath, 12f))
+        {
+            game.World.Input.ReportFinger(0, pixel);
+            game.Step();
+        }
+        var recorder = SceneQueries.Find<DragPointsRecorder>(game)!;
+        var renderer = line.GetComponent<Engine.Rendering.LineRenderer>()!;
+        Assert.True(line.isRefused);
+        Assert.InRange(renderer.tailStart, 1, renderer.positionCount - 2);
+        Assert.Equal(DragLineDrawer.RefusedColour, renderer.tailColor);
+        Assert.True(line.lrPoints[^1].Z > 0.3f, "the red tail follows the finger past the bush");
+        Assert.True(line.lrPoints[renderer.tailStart].Z < bushZ, "the line is white up to the bush");
+        Assert.All(recorder.dragPoints, p => Assert.True(p.Z < bushZ));
+
+        game.Step();
+        Assert.Equal(-1, renderer.tailStart);
+        Assert.All(game.Loader.GetComponentsInChildrenOf<Domino>(), d => Assert.True(d.transform.position.Z < bushZ));
+        Assert.True(Dominoes(game) >= 8);
+    }
+
+    [Fact]
+    public void A_drawing_that_placed_nothing_is_still_given_back_by_undo()
+    {
+        using var game = Stage(drawings: 2, s => s.Add(OBJ_TYPE.Bush1, 0.6f, 0.2f));
+        var controller = SceneQueries.Find<DragController>(game)!;
+        game.Drag(12f, StartPad, new Vector2(0f, -0.6f));
+        int first = Dominoes(game);
+        // A drawing the recorder counted but whose first point is blocked when it is placed.
+        DragPointsRecorder.CURRENT_DRAG_COUNT--;
+        game.Loader.setupDragDominos([new Vector3(0.6f, 0f, 0.2f), new Vector3(0.6f, 0f, 0.3f), new Vector3(0.6f, 0f, 0.4f)]);
+        Assert.Equal(first, Dominoes(game));
+
+        controller.undoLastDrag();
+        Assert.Equal(1, DragPointsRecorder.CURRENT_DRAG_COUNT);
+        Assert.False(game.Loader.launchPending);
+        controller.undoLastDrag();
+        Assert.Equal(2, DragPointsRecorder.CURRENT_DRAG_COUNT);
+        Assert.Equal(0, Dominoes(game));
+    }
+
+    [Fact]
     public void A_domino_sent_home_while_rising_comes_back_at_full_size()
     {
         using var game = Stage(drawings: 2);

@@ -99,4 +99,38 @@ public class ChainOutcomeTests
         public int changes;
         public ClearWatch() => onGameStateChange(s => { if (s == GAMESTATE.CLEARED) changes++; });
     }
+
+    private sealed class ReachCounter : Engine.Core.Behaviour, IInteractable
+    {
+        public int calls;
+
+        public void interact() => calls++;
+    }
+
+    private static ReachCounter Neighbour(string name, int layer, Vector3 at)
+    {
+        var obj = new Engine.Core.SceneObject(name) { layer = layer };
+        obj.transform.position = at;
+        obj.AddComponent<Engine.Physics.SphereCollider>().radius = 0.02f;
+        return obj.AddComponent<ReachCounter>();
+    }
+
+    [Fact]
+    public void A_fall_that_reaches_the_goal_sets_off_each_of_its_other_neighbours_once()
+    {
+        var stage = new StageBuilder().Add(OBJ_TYPE.START_POS, Start.X, Start.Y).Add(OBJ_TYPE.GOAL_OBJ, 0f, 0.3f)
+            .Add(OBJ_TYPE.RedDomino, 0.12f, 0.17f, 0f, y: 0.1f);
+        using var game = new GameHarness(stages: [stage.Text("00.json")]);
+        // One beside the falling domino, one beside the goal but out of the domino's reach; made before the
+        // stage is built, which puts the goal ahead of its neighbour in the domino's query.
+        var byTheDomino = Neighbour("Lamp", 27, new Vector3(0.26f, 0.02f, 0.27f));
+        var byTheGoal = Neighbour("Gate", 23, new Vector3(-0.2f, 0.02f, 0.3f));
+        game.WaitForStage();
+        setGameState(GAMESTATE.PLAY);
+        game.Loader.launchPlacedChain();
+        game.RunSeconds(3f);
+        Assert.Equal(0, EndObj.endObjCount);
+        Assert.Equal(1, byTheDomino.calls);
+        Assert.Equal(1, byTheGoal.calls);
+    }
 }

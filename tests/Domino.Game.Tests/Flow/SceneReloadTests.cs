@@ -1,6 +1,8 @@
 using Domino.Engine.Core;
 using Domino.Engine.Rendering;
+using System.Numerics;
 using Domino.Game.Tests.Support;
+using static Domino.Game.GameManager;
 
 namespace Domino.Game.Tests.Flow;
 
@@ -24,5 +26,29 @@ public class SceneReloadTests
         Assert.Equal(0.5f, GameWorld.Current.Rendering.lights.Min(l => l.intensity));
         Assert.Equal(2, game.Loader.placement.placedCount);
         Assert.All(game.Loader.placement.placements.Take(2), p => Assert.False(p!.sceneObject.destroyed));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Reloading_the_scene_mid_stage_starts_again_from_the_title_and_nothing_of_the_old_run_fires(bool countdownRunning)
+    {
+        using var game = new GameHarness(stages: [StageBuilder.Basic().Text("00.json")]);
+        game.WaitForStage();
+        setGameState(GAMESTATE.PLAY);
+        // A line that misses the goal: left alone, it fails the stage.
+        game.Drag(12f, new Vector2(0f, -1.5f), new Vector2(0.4f, -0.4f));
+        if (countdownRunning) Assert.True(game.Host.RunUntil(() => game.Loader.chainLaunched, 5f));
+        else Assert.True(game.Loader.launchPending);
+
+        SceneQueries.FindAny<RestartCurrentScene>(game).restartScene();
+        game.Step(2);
+        game.WaitForStage();
+        Assert.Equal(GAMESTATE.TITLE, game.State);
+        game.RunSeconds(6f);
+        Assert.Equal(GAMESTATE.TITLE, game.State);
+        Assert.False(game.Loader.chainLaunched);
+        Assert.Empty(game.Loader.GetComponentsInChildrenOf<Domino>());
+        Assert.True(SceneQueries.FindAny<TitleCanvas>(game).sceneObject.activeSelf);
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Domino.Engine.Input;
 using Domino.Engine.UI;
 using Domino.Game.Tests.Support;
 using static Domino.Game.GameManager;
@@ -138,5 +139,97 @@ public class ScreenFlowTests
         game.Host.Drag(from, FingerDrag.ToScreen(new Vector3(0f, 0f, 0.5f)), 30);
         Assert.Empty(game.Loader.GetComponentsInChildrenOf<Domino>());
         Assert.Equal(1, DragPointsRecorder.CURRENT_DRAG_COUNT);
+    }
+
+    private static readonly Vector2 StartPad = new(0f, -1.5f), Goal = new(0f, 1.3f);
+
+    public static TheoryData<string, GAMESTATE> RefusedDrags => new()
+    {
+        { "Undo", GAMESTATE.PLAY },
+        { "Settings", GAMESTATE.PLAY },
+        { "", GAMESTATE.SETTINGS },
+        { "", GAMESTATE.BALL },
+    };
+
+    /// <param name="fromButton">the HUD button the drag starts on; none: it starts on the start pad behind the open screen</param>
+    [Theory]
+    [MemberData(nameof(RefusedDrags))]
+    public void A_drag_from_a_button_or_behind_a_menu_places_nothing(string fromButton, GAMESTATE state)
+    {
+        using var game = new GameHarness(stages: TwoStages());
+        game.WaitForStage();
+        setGameState(state);
+        game.RunSeconds(0.6f);
+        var from = fromButton == ""
+            ? FingerDrag.ToScreen(new Vector3(StartPad.X, 0f, StartPad.Y))
+            : HeadlessClicks.ScreenCenterOf(SceneQueries.ButtonOf(SceneQueries.FindAny<IngameCanvas>(game), fromButton));
+        var path = new[] { StartPad, Goal }.Select(p => FingerDrag.ToScreen(new Vector3(p.X, 0f, p.Y))).Prepend(from).ToArray();
+        foreach (var pixel in Polyline.Walk(path, 12f))
+        {
+            game.World.Input.ReportFinger(0, pixel);
+            game.Step();
+        }
+        game.Step();
+        game.RunSeconds(4f);
+        Assert.Empty(game.Loader.GetComponentsInChildrenOf<Domino>());
+        Assert.Equal(1, DragPointsRecorder.CURRENT_DRAG_COUNT);
+        Assert.NotEqual(GAMESTATE.CLEARED, game.State);
+    }
+
+    [Fact]
+    public void Retry_is_usable_again_once_the_last_drawing_is_taken_back()
+    {
+        using var game = new GameHarness(stages: TwoStages());
+        game.WaitForStage();
+        setGameState(GAMESTATE.PLAY);
+        game.RunSeconds(0.5f);
+        var hud = SceneQueries.FindAny<IngameCanvas>(game);
+        var retry = SceneQueries.ButtonOf(hud, "Retry");
+        game.Drag(12f, StartPad, new Vector2(0.4f, -0.4f));
+        Assert.False(retry.interactable);
+        Click(game, SceneQueries.ButtonOf(hud, "Undo"));
+        Assert.Equal(1, DragPointsRecorder.CURRENT_DRAG_COUNT);
+        Assert.True(retry.interactable);
+        Click(game, retry);
+        Assert.True(game.Host.RunUntil(() => game.State == GAMESTATE.TITLE, 4f));
+    }
+
+    public static TheoryData<GAMESTATE, string, bool> MenuCloses => new()
+    {
+        // opened from, the button that opens it, closed with Esc (else its close button)
+        { GAMESTATE.TITLE, "Skins", true },
+        { GAMESTATE.TITLE, "Skins", false },
+        { GAMESTATE.TITLE, "Settings", true },
+        { GAMESTATE.PLAY, "Settings", true },
+        { GAMESTATE.PLAY, "Settings", false },
+    };
+
+    [Theory]
+    [MemberData(nameof(MenuCloses))]
+    public void A_menu_closes_back_to_where_it_was_opened_from(GAMESTATE from, string opener, bool escape)
+    {
+        using var game = new GameHarness(stages: TwoStages());
+        game.WaitForStage();
+        setGameState(from);
+        game.RunSeconds(0.6f);
+        CanvasRoot screen = from == GAMESTATE.TITLE ? SceneQueries.FindAny<TitleCanvas>(game) : SceneQueries.FindAny<IngameCanvas>(game);
+        Click(game, SceneQueries.ButtonOf(screen, opener));
+        var menu = opener == "Skins" ? GAMESTATE.BALL : GAMESTATE.SETTINGS;
+        Assert.True(game.Host.RunUntil(() => game.State == menu, 2f));
+        game.RunSeconds(0.6f);
+        if (escape)
+        {
+            game.World.Input.ReportKey(KeyCode.Escape);
+            game.Step();
+        }
+        else
+        {
+            CanvasRoot open = menu == GAMESTATE.BALL ? SceneQueries.FindAny<BallCanvas>(game) : SceneQueries.FindAny<SettingsCanvas>(game);
+            Click(game, SceneQueries.ButtonOf(open, "Card/Close"));
+        }
+        Assert.True(game.Host.RunUntil(() => game.State != menu, 2f), "the menu never closed");
+        Assert.Equal(from, game.State);
+        game.RunSeconds(1f);
+        Assert.Equal(from, game.State);
     }
 }
