@@ -10,14 +10,19 @@ public static class ScreenDrag
     public static void Drag(HeadlessHost host, IReadOnlyList<Vector2> floorPath, float pixelsPerFrame)
     {
         var camera = Camera.main ?? throw new InvalidOperationException("no main camera to draw through");
-        var screenPath = floorPath.Select(p => ToScreen(camera, p)).ToArray();
+        Hold(host, floorPath.Select(p => ToScreen(camera, p)).ToArray(), pixelsPerFrame);
+        // A frame in which the finger is not reported lifts it.
+        host.Step();
+    }
+
+    /// <summary>Moves finger 0 along screen pixels at a steady speed, one frame a step, and keeps it down at the end.</summary>
+    public static void Hold(HeadlessHost host, IReadOnlyList<Vector2> screenPath, float pixelsPerFrame)
+    {
         foreach (var pixel in Polyline.Walk(screenPath, pixelsPerFrame))
         {
             host.World.Input.ReportFinger(0, pixel);
             host.Step();
         }
-        // A frame in which the finger is not reported lifts it.
-        host.Step();
     }
 
     /// <summary>Screen pixels of the floor point (x, z).</summary>

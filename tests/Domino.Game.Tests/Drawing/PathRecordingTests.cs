@@ -119,12 +119,7 @@ public class PathRecordingTests
         using var game = Stage(extra: s => s.Add(OBJ_TYPE.Bush1, 0f, bushZ));
         var line = SceneQueries.Find<DragLineDrawer>(game)!;
         var camera = Engine.Rendering.Camera.main!;
-        var screenPath = new[] { StartPad, new Vector2(0f, 0.4f) }.Select(p => ScreenDrag.ToScreen(camera, p)).ToArray();
-        foreach (var pixel in Polyline.Walk(screenPath, 12f))
-        {
-            game.World.Input.ReportFinger(0, pixel);
-            game.Step();
-        }
+        ScreenDrag.Hold(game.Host, new[] { StartPad, new Vector2(0f, 0.4f) }.Select(p => ScreenDrag.ToScreen(camera, p)).ToArray(), 12f);
         var recorder = SceneQueries.Find<DragPointsRecorder>(game)!;
         var renderer = line.GetComponent<Engine.Rendering.LineRenderer>()!;
         Assert.True(line.isRefused);

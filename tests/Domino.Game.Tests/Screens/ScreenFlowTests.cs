@@ -164,11 +164,7 @@ public class ScreenFlowTests
             ? FingerDrag.ToScreen(new Vector3(StartPad.X, 0f, StartPad.Y))
             : HeadlessClicks.ScreenCenterOf(SceneQueries.ButtonOf(SceneQueries.FindAny<IngameCanvas>(game), fromButton));
         var path = new[] { StartPad, Goal }.Select(p => FingerDrag.ToScreen(new Vector3(p.X, 0f, p.Y))).Prepend(from).ToArray();
-        foreach (var pixel in Polyline.Walk(path, 12f))
-        {
-            game.World.Input.ReportFinger(0, pixel);
-            game.Step();
-        }
+        ScreenDrag.Hold(game.Host, path, 12f);
         game.Step();
         game.RunSeconds(4f);
         Assert.Empty(game.Loader.GetComponentsInChildrenOf<Domino>());
