@@ -171,6 +171,25 @@ public class StageLoaderTests
         Assert.Contains(field, line);
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(3)]
+    public void When_no_stage_can_be_read_loading_stops_and_a_notice_says_why(int count)
+    {
+        var stages = Enumerable.Range(0, count).Select(i => new TextResource($"{i:00}.json", "{\"dragCount\":-4}")).ToArray();
+        using var game = new GameHarness(stages: stages);
+        game.RunSeconds(1f);
+        int linesAfterASecond = game.Logs.Count;
+        game.RunSeconds(2f);
+
+        Assert.Equal(linesAfterASecond, game.Logs.Count);
+        Assert.Equal(-1, game.Loader.stageNumber);
+        Assert.Equal(count, game.Logs.Count(l => l.StartsWith("Error:") && l.Contains("dragCount is -4")));
+        string reason = SceneQueries.FindAny<NoStageNotice>(game).reason;
+        Assert.Contains("Stage '00.json' cannot be read: dragCount is -4", reason);
+        if (count > 1) Assert.StartsWith($"All {count} stages were refused.", reason);
+    }
+
     [Fact]
     public void A_stage_not_yet_preloaded_is_refused_once_then_built()
     {
