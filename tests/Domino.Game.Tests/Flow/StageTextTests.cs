@@ -34,8 +34,9 @@ public class StageTextTests
         { "{\"data\":null}", "object list" },
         { "{\"dragCount\":2147483647}", "dragCount is 2147483647, outside 0 to 20" },
         { "{\"dragCount\":-1}", "dragCount is -1" },
-        { Objects(StageLimits.MaxObjects + 1), "data (objects) is 1001" },
+        { Objects(StageLimits.MaxObjects + 1), $"data (objects) is {StageLimits.MaxObjects + 1}, outside 0 to {StageLimits.MaxObjects}" },
         { Train(0, 0, 2000, 30000), "data[0].parameters[3] (wagons) is 30000, outside 0 to 20" },
+        { Objects(StageLimits.MaxObjects - 20)[..^2] + "," + Train(0, 0, 0, 20)[9..], $"data (objects with their wagons) is {StageLimits.MaxObjects + 1}" },
         { Train(0, 0, -1, 3), "data[0].parameters[2] (run time) is -1, below 0" },
         { Train(0, 3401, 0, 0), "data[0].parameters[1] (destination z) is 3401" },
         { Train(-2601, 0, 0, 0), "data[0].parameters[0] (destination x) is -2601" },
@@ -53,15 +54,23 @@ public class StageTextTests
         $"{{\"data\":[{{\"type\":25,\"parameters\":[{x},{z},{runTime},{wagons},1]}}]}}";
 
     [Fact]
+    public void A_text_with_a_lone_surrogate_is_refused()
+    {
+        // Found by the stage text properties. Kept out of the table: a test case's strings are serialised, which mends the surrogate.
+        Assert.False(StageText.TryRead("Stage 12", "{\"environment\":\"\ud800\"}", new StageSaver(), out var fault));
+        Assert.Contains("not a stage text", fault);
+    }
+
+    [Fact]
     public void Numbers_at_the_ends_of_their_ranges_are_read()
     {
-        string objects = string.Join(",", Enumerable.Repeat("{\"position\":{\"x\":-2600,\"y\":2000,\"z\":3400},\"type\":40}", StageLimits.MaxObjects - 1));
+        string objects = string.Join(",", Enumerable.Repeat("{\"position\":{\"x\":-2600,\"y\":2000,\"z\":3400},\"type\":40}", StageLimits.MaxObjects - 1 - StageLimits.MaxWagons));
         string text = "{\"backgroundColor\":{\"r\":0,\"g\":1,\"b\":0,\"a\":1},\"data\":[" + objects +
             ",{\"position\":{\"x\":2600,\"y\":-1000,\"z\":-3400},\"type\":25,\"parameters\":[2600,-3400,0,20,-1]}],\"dragCount\":20}";
         var stage = new StageSaver();
 
         Assert.True(StageText.TryRead("edges", text, stage, out var fault), fault);
-        Assert.Equal(StageLimits.MaxObjects, stage.data.Length);
+        Assert.Equal(StageLimits.MaxObjects, stage.data.Length + StageLimits.MaxWagons);
         Assert.True(StageText.TryRead("no drawings", "{\"dragCount\":0}", stage, out fault), fault);
     }
 

@@ -5,13 +5,14 @@ namespace Domino.Game;
 
 /// <summary>The range of every number a stage file stores; a stage outside them is refused like an unreadable one.</summary>
 /// <remarks>
-/// Building costs time with the wagons squared and with the objects, and the HUD has a segment per
+/// Building costs time with the objects placed, wagons included, and the HUD has a segment per
 /// drawing, so an unbounded number would stall or exhaust the game. Each bound lies well beyond what
 /// any stage of ours uses. Rotations and link keys stay unbounded: every integer is a valid angle or key.
 /// </remarks>
 public static class StageLimits
 {
-    public const int MaxObjects = 1000;
+    /// <summary>Objects a stage may place, its trains' wagons included.</summary>
+    public const int MaxObjects = 600;
     public const int MaxDrawings = 20;
     public const int MaxWagons = 20;
 
@@ -33,9 +34,13 @@ public static class StageLimits
         if (stage.dragCount < 0 || stage.dragCount > MaxDrawings) return Outside("dragCount", stage.dragCount, 0, MaxDrawings);
         if (data.Length > MaxObjects) return Outside("data (objects)", data.Length, 0, MaxObjects);
         if (ColourFault(stage.backgroundColor) is { } colour) return colour;
+        int placed = data.Length;
         for (int i = 0; i < data.Length; i++)
+        {
             if (ObjectFault(i, data[i]) is { } fault) return fault;
-        return null;
+            if (data[i].type == OBJ_TYPE.Train0) placed += data[i].parameters[3];
+        }
+        return placed > MaxObjects ? Outside("data (objects with their wagons)", placed, 0, MaxObjects) : null;
     }
 
     private static string? ObjectFault(int index, StageObjectData item)

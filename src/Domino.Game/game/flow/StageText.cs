@@ -23,7 +23,8 @@ public static class StageText
         {
             JsonRecords.PopulateFrom(json, scratch);
         }
-        catch (JsonException e)
+        // A string with a lone surrogate cannot even be turned into the bytes the parser reads.
+        catch (Exception e) when (e is JsonException or ArgumentException)
         {
             fault = Fault(stageName, $"not a stage text ({e.Message})");
             return false;
