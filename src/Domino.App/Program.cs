@@ -25,6 +25,6 @@ internal static class Program
         }
         ObservableSystem.RegisterUnhandledExceptionHandler(e => Log.Error($"unhandled in a subscription: {e}"));
         if (options.VerifyStages) return StageVerificationRunner.Run(options, output);
-        return options.Headless ? HeadlessRunner.Run(options, output) : WindowRunner.Run(options, errors);
+        return options.Headless ? HeadlessRunner.Run(options, output, errors) : WindowRunner.Run(options, errors);
     }
 }

@@ -26,6 +26,13 @@ public static class DominoGame
         world.Scenes.LoadSceneNow(options.Splash ? SplashScene.Name : GameSceneName);
     }
 
+    /// <summary>Why no stage can be played, once the game gave up loading one; null while one can.</summary>
+    public static string? NoStageReason(GameWorld world)
+    {
+        world.MakeCurrent();
+        return StageLoader.instance?.noStage.Value;
+    }
+
     /// <summary>The game state's name, for the last line of a headless run.</summary>
     public static string StateName(GameWorld world)
     {

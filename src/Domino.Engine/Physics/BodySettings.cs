@@ -9,7 +9,7 @@ namespace Domino.Engine.Physics;
 internal static class BodySettings
 {
     public static void Apply(SimBody sim, bool kinematic, bool gravity, (float linear, float angular) drag,
-        (float friction, float bounciness) material, RigidBodyConstraints frozen)
+        (float friction, float bounciness) material)
     {
         var motion = kinematic ? MotionType.Kinematic : MotionType.Dynamic;
         if (sim.MotionType != motion)
@@ -27,20 +27,5 @@ internal static class BodySettings
         sim.Damping = (Math.Min(1f, drag.linear * step), Math.Min(1f, drag.angular * step));
         sim.Friction = material.friction;
         sim.Restitution = material.bounciness;
-        var allowed = AllowedMotion(frozen);
-        // Assigning the allowed motion also drops the solver's saved impulses, so only on a change.
-        if (sim.AllowedMotion != allowed) sim.AllowedMotion = allowed;
-    }
-
-    private static MotionAxes AllowedMotion(RigidBodyConstraints frozen)
-    {
-        var allowed = MotionAxes.All;
-        if (frozen.HasFlag(RigidBodyConstraints.FreezePositionX)) allowed &= ~MotionAxes.LinearX;
-        if (frozen.HasFlag(RigidBodyConstraints.FreezePositionY)) allowed &= ~MotionAxes.LinearY;
-        if (frozen.HasFlag(RigidBodyConstraints.FreezePositionZ)) allowed &= ~MotionAxes.LinearZ;
-        if (frozen.HasFlag(RigidBodyConstraints.FreezeRotationX)) allowed &= ~MotionAxes.AngularX;
-        if (frozen.HasFlag(RigidBodyConstraints.FreezeRotationY)) allowed &= ~MotionAxes.AngularY;
-        if (frozen.HasFlag(RigidBodyConstraints.FreezeRotationZ)) allowed &= ~MotionAxes.AngularZ;
-        return allowed;
     }
 }

@@ -71,6 +71,12 @@ internal sealed class PhysicsBody
     /// <remarks>A new contact wakes a sleeping body, so the floor under a piece just placed would wake it.</remarks>
     public bool toldToSleep { get; set; }
 
+    /// <summary>How often the body was placed at its transform rather than moved by the solver.</summary>
+    public int placements { get; private set; }
+
+    /// <summary>Held by a hinge joint: never set to rest, which would cut it loose from the joint.</summary>
+    public bool hinged { get; set; }
+
     /// <summary>The rest keeper's count of the last step this body was awake in.</summary>
     public int lastAwakeStep { get; set; } = -1;
 
@@ -78,6 +84,9 @@ internal sealed class PhysicsBody
     public JVector centerOfMass { get; private set; }
 
     public bool isAwake => body.IsActive && body.MotionType != MotionType.Static;
+
+    /// <summary>Dynamic, not at rest and not hinged: free to give way to whatever pushes it.</summary>
+    public bool free => owner is { isKinematic: false } && !resting && !hinged;
 
     /// <summary>Awake and not told to sleep: something that can reach a sleeping body.</summary>
     public bool moving => isAwake && !toldToSleep;
@@ -115,6 +124,7 @@ internal sealed class PhysicsBody
         if ((simPosition - body.Position).LengthSquared() < 1e-10f && Same(simRotation, body.Orientation)) return false;
         body.Orientation = simRotation;
         body.Position = simPosition;
+        placements++;
         return true;
     }
 
@@ -135,6 +145,7 @@ internal sealed class PhysicsBody
         var (simPosition, simRotation) = SimPose(transform.position, transform.rotation);
         body.Orientation = simRotation;
         body.Position = simPosition;
+        placements++;
     }
 
     /// <summary>Recomputes the centre of mass and inertia of the solid shapes for <paramref name="mass"/>.</summary>

@@ -7,9 +7,10 @@ namespace Domino.Engine.Physics;
 /// <summary>The rigid-body simulation of one world, stepped by the frame loop's fixed steps.</summary>
 /// <remarks>
 /// A step: waiting colliders join their bodies, moved transforms carry their bodies, kinematic moves
-/// and sleep requests apply, the simulation steps, awake bodies write their poses back, still
-/// bodies may be set to rest, and then contact-begin and trigger-enter callbacks run, in an order
-/// that is the same on every run. The solver is deterministic: the same scene stepped the same way
+/// and sleep requests apply, hinges pin their bodies where they were placed, the simulation steps
+/// with bodies whose state is not finite taken out before and after, awake bodies write their poses
+/// back, still bodies may be set to rest, and then contact-begin and trigger-enter callbacks run, in
+/// an order that is the same on every run. The solver is deterministic: the same scene stepped the same way
 /// ends bit-identical. Game code sees game units only; the simulation's scaled space stays inside.
 /// </remarks>
 public sealed class PhysicsWorld
@@ -23,6 +24,8 @@ public sealed class PhysicsWorld
     private readonly RestKeeper _rest;
     private readonly PhysicsQueries _queries;
     private readonly BodyRequests _requests = new();
+    private readonly Hinges _hinges;
+    private readonly FiniteGuard _finite;
     private readonly List<PhysicsBody> _awake = new();
     private Vector3 _gravity = new(0f, -9.81f, 0f);
 
@@ -42,6 +45,8 @@ public sealed class PhysicsWorld
         _sync = new TransformSync(_roster, _contacts, _triggers);
         _rest = new RestKeeper(_sim);
         _queries = new PhysicsQueries(_sim);
+        _hinges = new Hinges(_sim);
+        _finite = new FiniteGuard(_sim);
         _sim.BroadPhaseFilter = new CollisionFilter(_layers, _triggers);
     }
 
@@ -114,6 +119,8 @@ public sealed class PhysicsWorld
     internal void Disable(Collider c) => _roster.Disable(c);
     internal void Destroy(Collider c) => _roster.Destroy(c);
     internal void Reshape(Collider c) => _roster.Reshape(c);
+    internal void Enable(HingeJoint h) => _hinges.Enable(h);
+    internal void Disable(HingeJoint h) => _hinges.Disable(h);
     internal void Unrest(PhysicsBody b) => RestKeeper.Unrest(b);
 
     /// <summary>The rigid body's simulated body with its colliders joined, or null while it is out of the simulation.</summary>
@@ -131,8 +138,12 @@ public sealed class PhysicsWorld
     {
         _sync.Pull();
         _requests.Apply(dt);
+        _hinges.Update();
+        _finite.Sweep();
         GuardFastBodies(dt);
         _sim.Step(dt, multithreaded);
+        // Before any pose goes back to a transform.
+        _finite.Sweep();
         CollectAwake();
         TransformSync.Push(_awake);
         _requests.AfterStep();

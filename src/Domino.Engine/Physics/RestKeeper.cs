@@ -38,7 +38,7 @@ internal sealed class RestKeeper(World sim)
             if (b.body.MotionType != MotionType.Dynamic) continue;
             if (speed2 < StillLinear2 && b.body.AngularVelocity.LengthSquared() < StillAngular2) b.stillTime += dt;
             else b.stillTime = 0f;
-            if (b.stillTime >= SimulationTuning.RestAfterSeconds && b.body.Island.Bodies.Count > 1) Rest(b);
+            if (b.stillTime >= SimulationTuning.RestAfterSeconds && b.body.Island.Bodies.Count > 1 && !b.hinged) Rest(b);
         }
     }
 

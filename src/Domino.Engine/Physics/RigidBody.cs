@@ -23,7 +23,6 @@ public sealed class RigidBody : Behaviour
     private float _angularDrag = 0.25f;
     private float _friction = SimulationTuning.Friction;
     private float _bounciness = SimulationTuning.Restitution;
-    private RigidBodyConstraints _constraints;
 
     internal PhysicsBody? body;
     internal bool sleepRequested;
@@ -87,12 +86,6 @@ public sealed class RigidBody : Behaviour
     {
         get => _bounciness;
         set { _bounciness = Math.Clamp(value, 0f, 1f); ApplySettings(); }
-    }
-
-    public RigidBodyConstraints constraints
-    {
-        get => _constraints;
-        set { _constraints = value; ApplySettings(); }
     }
 
     /// <summary>The transform's position: the body follows it, and writes it after each step.</summary>
@@ -217,7 +210,7 @@ public sealed class RigidBody : Behaviour
     {
         if (body is not { live: true } b) return;
         if (b.resting) physics.Unrest(b);
-        BodySettings.Apply(b.body, _isKinematic, _useGravity, (_drag, _angularDrag), (_friction, _bounciness), _constraints);
+        BodySettings.Apply(b.body, _isKinematic, _useGravity, (_drag, _angularDrag), (_friction, _bounciness));
     }
 
     private PhysicsBody? Moving()

@@ -19,7 +19,7 @@ internal sealed class TransformSync(BodyRoster roster, ContactReporter contacts,
         for (int i = 0; i < moved.Count; i++)
         {
             var b = moved[i];
-            if (!b.live) continue;
+            if (!b.live || !FiniteGuard.Placeable(b)) continue;
             bool teleported = b.PullTransform();
             var shapes = b.shapes;
             for (int s = 0; s < shapes.Count; s++)

@@ -28,7 +28,7 @@ public static class GameScene
         AddScreens(controller, gameController, recorder);
     }
 
-    /// <summary>The overlays, the six screens, and the keys that lead between them.</summary>
+    /// <summary>The overlays, the six screens, the keys that lead between them, and the notice for when no stage reads.</summary>
     private static void AddScreens(SceneObject controller, GameController gameController, DragPointsRecorder recorder)
     {
         Overlays.EnsureBuilt();
@@ -40,6 +40,7 @@ public static class GameScene
         MenuScreens.BuildSettings();
         MenuScreens.BuildSkins();
         controller.AddComponent<EscapeKey>()._restart = restart;
+        NoStageScreen.Build();
     }
 
     /// <summary>The drawing input: recorder, line and controller on one child of the scene controller.</summary>

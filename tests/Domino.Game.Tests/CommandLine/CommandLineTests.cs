@@ -45,6 +45,23 @@ public sealed class CommandLineTests : IDisposable
     }
 
     [Fact]
+    public void A_stage_file_that_cannot_be_read_fails_the_run_with_one_line()
+    {
+        string file = Path.Combine(_dataDir, "bad.json");
+        File.WriteAllText(file, "{\"dragCount\":2147483647,\"data\":[{\"type\":71},{\"type\":72}]}");
+
+        var (exitCode, output, errors) = Run("--headless", "--frames", "30", "--data-dir", _dataDir, "--stage-file", file);
+
+        Assert.Equal(1, exitCode);
+        Assert.DoesNotContain("state:", output);
+        // The game's own log may come before it; the run's verdict is the last line.
+        var line = errors.TrimEnd().Split('\n')[^1];
+        Assert.Contains("No stage can be read", line);
+        Assert.Contains("'bad.json'", line);
+        Assert.Contains("dragCount is 2147483647", line);
+    }
+
+    [Fact]
     public void Options_reach_the_game()
     {
         var parsed = new CommandLineParser().Parse(["--data-dir", _dataDir, "--stage", "4", "--log", "--headless"]);

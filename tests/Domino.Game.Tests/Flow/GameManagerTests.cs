@@ -27,7 +27,6 @@ public class GameManagerTests
     [InlineData(80, 50, 30, 30)]
     [InlineData(80, 80, 60, 60)]
     [InlineData(80, null, null, 0)]
-    [InlineData(10, null, -3, 0)]
     public void The_stored_index_is_kept_or_moved_on_when_a_newer_build_has_more_stages(int stages, int? count, int? index, int expected)
     {
         WorldWith(stages, count, index);
@@ -36,12 +35,28 @@ public class GameManagerTests
         Assert.Equal(expected % stages, currentStage);
     }
 
-    [Fact]
-    public void A_stored_index_beyond_the_stage_count_wraps()
+    [Theory]
+    [InlineData(-3)]
+    [InlineData(50)]
+    [InlineData(57)]
+    [InlineData(int.MaxValue)]
+    public void A_stored_index_outside_the_stages_is_damaged_and_starts_at_stage_0(int stored)
     {
-        WorldWith(stages: 50, storedCount: 50, storedIndex: 57);
-        Assert.Equal(7, currentStage);
-        Assert.Equal(8, nextStage);
+        WorldWith(stages: 50, storedCount: 50, storedIndex: stored);
+        Assert.Equal(0, currentStage);
+        Assert.Equal(0, PlayerPrefs.GetInt(StageKey, -1));
+        Assert.Equal(1, proceedStage());
+    }
+
+    [Fact]
+    public void The_next_stage_after_the_largest_index_wraps_without_overflowing()
+    {
+        WorldWith(stages: 50);
+        currentStage = int.MaxValue;
+        Assert.Equal(47, GameManager.currentStage);
+        Assert.Equal(48, nextStage);
+        Assert.Equal(48, proceedStage());
+        Assert.Equal(48, PlayerPrefs.GetInt(StageKey, -1));
     }
 
     [Fact]

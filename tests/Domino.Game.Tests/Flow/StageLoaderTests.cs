@@ -151,6 +151,45 @@ public class StageLoaderTests
         Assert.Single(game.Logs, l => l.StartsWith("Error:") && l.Contains("00.json"));
     }
 
+    public static TheoryData<string, string> OutOfRange() => new()
+    {
+        { StageBuilder.Basic().Drawings(int.MaxValue).Text("00.json").text, "dragCount is 2147483647" },
+        { StageBuilder.Basic().Add(OBJ_TYPE.Train0, 0f, 0f, 0, 0, 0, 0, 2000, 30000, 1).Text("00.json").text, "(wagons) is 30000" },
+        { StageBuilder.Basic().Add(OBJ_TYPE.Train0, 0f, 0f, 0, 0, 0, 0, -5000, 1, 1).Text("00.json").text, "(run time) is -5000" },
+        { StageBuilder.Basic().Add(OBJ_TYPE.Box, 0f, 40f).Text("00.json").text, "data[2].position.z is 40000" },
+    };
+
+    [Theory]
+    [MemberData(nameof(OutOfRange))]
+    public void A_stage_with_a_number_out_of_range_is_skipped_with_one_line_naming_the_field_and_the_value(string text, string field)
+    {
+        using var game = new GameHarness(stages: [new TextResource("00.json", text), WithProps(4).Text("01.json")]);
+        game.WaitForStage();
+        Assert.Equal(1, game.Loader.stageNumber);
+        var line = Assert.Single(game.Logs, l => l.StartsWith("Error:"));
+        Assert.Contains("'00.json'", line);
+        Assert.Contains(field, line);
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(3)]
+    public void When_no_stage_can_be_read_loading_stops_and_a_notice_says_why(int count)
+    {
+        var stages = Enumerable.Range(0, count).Select(i => new TextResource($"{i:00}.json", "{\"dragCount\":-4}")).ToArray();
+        using var game = new GameHarness(stages: stages);
+        game.RunSeconds(1f);
+        int linesAfterASecond = game.Logs.Count;
+        game.RunSeconds(2f);
+
+        Assert.Equal(linesAfterASecond, game.Logs.Count);
+        Assert.Equal(-1, game.Loader.stageNumber);
+        Assert.Equal(count, game.Logs.Count(l => l.StartsWith("Error:") && l.Contains("dragCount is -4")));
+        string reason = SceneQueries.FindAny<NoStageNotice>(game).reason;
+        Assert.Contains("Stage '00.json' cannot be read: dragCount is -4", reason);
+        if (count > 1) Assert.StartsWith($"All {count} stages were refused.", reason);
+    }
+
     [Fact]
     public void A_stage_not_yet_preloaded_is_refused_once_then_built()
     {

@@ -32,7 +32,47 @@ public class StageTextTests
         { "{\"data\":[{\"type\":22,\"parameters\":[]}]}", "CrossingGate" },
         { "{\"data\":[{\"type\":25,\"parameters\":[1,2,3,4]}]}", "Train0" },
         { "{\"data\":null}", "object list" },
+        { "{\"dragCount\":2147483647}", "dragCount is 2147483647, outside 0 to 20" },
+        { "{\"dragCount\":-1}", "dragCount is -1" },
+        { Objects(StageLimits.MaxObjects + 1), $"data (objects) is {StageLimits.MaxObjects + 1}, outside 0 to {StageLimits.MaxObjects}" },
+        { Train(0, 0, 2000, 30000), "data[0].parameters[3] (wagons) is 30000, outside 0 to 20" },
+        { Objects(StageLimits.MaxObjects - 20)[..^2] + "," + Train(0, 0, 0, 20)[9..], $"data (objects with their wagons) is {StageLimits.MaxObjects + 1}" },
+        { Train(0, 0, -1, 3), "data[0].parameters[2] (run time) is -1, below 0" },
+        { Train(0, 3401, 0, 0), "data[0].parameters[1] (destination z) is 3401" },
+        { Train(-2601, 0, 0, 0), "data[0].parameters[0] (destination x) is -2601" },
+        { "{\"data\":[{\"position\":{\"x\":2147483647,\"y\":0,\"z\":0},\"type\":40}]}", "data[0].position.x is 2147483647" },
+        { "{\"data\":[{\"position\":{\"x\":0,\"y\":-1001,\"z\":0},\"type\":40}]}", "data[0].position.y is -1001" },
+        { "{\"data\":[{\"position\":{\"x\":0,\"y\":0,\"z\":3401},\"type\":40}]}", "data[0].position.z is 3401" },
+        { "{\"backgroundColor\":{\"r\":1.5,\"g\":0,\"b\":0,\"a\":1}}", "backgroundColor.r is 1.5" },
     };
+
+    /// <summary>A stage of that many boxes.</summary>
+    private static string Objects(int count) =>
+        "{\"data\":[" + string.Join(",", Enumerable.Repeat("{\"type\":40}", count)) + "]}";
+
+    private static string Train(int x, int z, int runTime, int wagons) =>
+        $"{{\"data\":[{{\"type\":25,\"parameters\":[{x},{z},{runTime},{wagons},1]}}]}}";
+
+    [Fact]
+    public void A_text_with_a_lone_surrogate_is_refused()
+    {
+        // Found by the stage text properties. Kept out of the table: a test case's strings are serialised, which mends the surrogate.
+        Assert.False(StageText.TryRead("Stage 12", "{\"environment\":\"\ud800\"}", new StageSaver(), out var fault));
+        Assert.Contains("not a stage text", fault);
+    }
+
+    [Fact]
+    public void Numbers_at_the_ends_of_their_ranges_are_read()
+    {
+        string objects = string.Join(",", Enumerable.Repeat("{\"position\":{\"x\":-2600,\"y\":2000,\"z\":3400},\"type\":40}", StageLimits.MaxObjects - 1 - StageLimits.MaxWagons));
+        string text = "{\"backgroundColor\":{\"r\":0,\"g\":1,\"b\":0,\"a\":1},\"data\":[" + objects +
+            ",{\"position\":{\"x\":2600,\"y\":-1000,\"z\":-3400},\"type\":25,\"parameters\":[2600,-3400,0,20,-1]}],\"dragCount\":20}";
+        var stage = new StageSaver();
+
+        Assert.True(StageText.TryRead("edges", text, stage, out var fault), fault);
+        Assert.Equal(StageLimits.MaxObjects, stage.data.Length + StageLimits.MaxWagons);
+        Assert.True(StageText.TryRead("no drawings", "{\"dragCount\":0}", stage, out fault), fault);
+    }
 
     [Theory]
     [MemberData(nameof(RefusedTexts))]

@@ -43,7 +43,7 @@ internal static class ObstacleProps
 
     /// <summary>
     /// A base with a "HingeRoot" that carries a pole along its local x and four arms around it; in the
-    /// frozen pose the pole stands upright and the arms sweep the floor around it.
+    /// frozen pose the pole stands upright and the arms sweep the floor around it, turning about the pole.
     /// </summary>
     private static void Turnstile(ModelBuilder m)
     {
@@ -55,8 +55,10 @@ internal static class ObstacleProps
         m.Box("Arm", "#3f7fe8", new Vector3(0.11f, 0f, 0f), new Vector3(arm.X, arm.Z, arm.Y), parent: hinge);
         PropBodies.Box(hinge, PropLayers.Solid, new Vector3(0.11f, 0f, 0f), arm);
         PropBodies.Box(hinge, PropLayers.Solid, new Vector3(0.11f, 0f, 0f), new Vector3(arm.X, arm.Z, arm.Y));
-        var body = hinge.AddComponent<RigidBody>();
-        body.constraints = RigidBodyConstraints.FreezePosition | RigidBodyConstraints.FreezeRotationX | RigidBodyConstraints.FreezeRotationZ;
+        hinge.AddComponent<RigidBody>();
+        // Pinned by a joint, not by frozen axes: a body that may only turn has nothing to answer a
+        // contact through its pole with, and the solver's impulse for such a contact overflows.
+        hinge.AddComponent<HingeJoint>().axis = Vector3.UnitX;
         m.root.layer = PropLayers.Solid;
     }
 

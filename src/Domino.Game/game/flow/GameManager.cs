@@ -48,7 +48,8 @@ public sealed class GameManager : ScriptableAsset
         set => instance!._currentStage = value;
     }
 
-    public static int nextStage => (instance!._currentStage + 1) % maxStage;
+    /// <summary>Counted in 64 bits: the largest index must wrap to a stage, not overflow to a negative one.</summary>
+    public static int nextStage => (int)(((long)instance!._currentStage + 1) % maxStage);
 
     public static GAMESTATE state
     {
@@ -108,10 +109,10 @@ public sealed class GameManager : ScriptableAsset
             _currentStage = previousCount + 1;
             PlayerPrefs.SetInt(StageKey, _currentStage);
         }
-        // A damaged or hand-edited store can hold a negative index, which would index the stage list backwards.
-        if (_currentStage < 0)
+        // No save of ours holds an index outside the stages: a damaged or hand-edited store does.
+        if (_currentStage < 0 || _currentStage >= stages)
         {
-            Log.Warning($"stored stage index {_currentStage} is negative, starting at stage 0");
+            Log.Warning($"stored stage index {_currentStage} is outside the {stages} stages, starting at stage 0");
             _currentStage = 0;
             PlayerPrefs.SetInt(StageKey, _currentStage);
         }

@@ -13,7 +13,7 @@ public sealed class StageAssetManagement : ScriptableAsset
     private readonly TextResource[] _stages;
     private readonly Dictionary<OBJ_TYPE, ObjectPoolBase> _poolDict = new();
     private readonly PreloadData _preloadBuffer = new();
-    private readonly HashSet<int> _broken = new();
+    private readonly Dictionary<int, string> _broken = new();
     private int _propsCount;
 
     public StageAssetManagement(ObjectPrototype[] props, TextResource[] stages)
@@ -80,14 +80,17 @@ public sealed class StageAssetManagement : ScriptableAsset
         if (!StageText.TryRead(text.name, text.text, _preloadBuffer.stageData, out var fault, playable: true))
         {
             Log.Error(fault!);
-            _broken.Add(Wrap(stageNumber));
+            _broken[Wrap(stageNumber)] = fault!;
             return;
         }
         _preloadBuffer.stageNum = stageNumber;
     }
 
     /// <summary>True once a preload found that stage's text unreadable; the loader then moves on to another stage.</summary>
-    public bool isBroken(int stageNumber) => _broken.Contains(Wrap(stageNumber));
+    public bool isBroken(int stageNumber) => _broken.ContainsKey(Wrap(stageNumber));
+
+    /// <summary>Why a preload refused that stage's text; null unless it did.</summary>
+    public string? refusal(int stageNumber) => _broken.GetValueOrDefault(Wrap(stageNumber));
 
     public StageSaver? getPreloadedStage(int stageNumber)
     {

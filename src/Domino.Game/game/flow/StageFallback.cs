@@ -17,7 +17,13 @@ public static class StageFallback
             Log.Warning($"stage {broken} cannot be read, playing stage {candidate} instead");
             return candidate;
         }
-        Log.Error("no stage can be read");
         return -1;
+    }
+
+    /// <summary>Why no stage can be played, in one line: the requested stage's refusal, and how many others were refused.</summary>
+    public static string nothingReadable(StageAssetManagement assets, int requested)
+    {
+        string why = assets.refusal(requested) ?? $"stage {requested} cannot be read";
+        return assets.maxStage == 1 ? why : $"All {assets.maxStage} stages were refused. {why}";
     }
 }

@@ -30,6 +30,9 @@ public sealed partial class StageLoader : Behaviour
         private set => _instance.Value = value;
     }
 
+    /// <summary>Null while a stage can be played; once every stage text was refused, the line that says why, and loading stops.</summary>
+    public readonly ReactiveProperty<string?> noStage = new(null);
+
     public Subject<Vector3> onFall => _stagePlacement.onFall;
     public int stageNumber => _stageNumber;
     public StageSaver stageData => _stageData;
@@ -73,10 +76,10 @@ public sealed partial class StageLoader : Behaviour
         StageAssetManagement.instance!.preloadStage(stageNumber);
     }
 
-    /// <summary>Asks for the current stage every second frame until it is built.</summary>
+    /// <summary>Asks for the current stage every second frame until it is built, or until no stage can be read.</summary>
     public IEnumerator tryLoadCurrentStage()
     {
-        while (!loadStage(GameManager.currentStage, true))
+        while (!loadStage(GameManager.currentStage, true) && noStage.Value == null)
         {
             yield return null;
             yield return null;
@@ -97,7 +100,11 @@ public sealed partial class StageLoader : Behaviour
         if (record == null && assets.isBroken(stageNumber))
         {
             int readable = StageFallback.nextReadableStage(assets, stageNumber);
-            if (readable < 0) return false;
+            if (readable < 0)
+            {
+                giveUp(StageFallback.nothingReadable(assets, stageNumber));
+                return false;
+            }
             if (stageNumber == GameManager.currentStage) GameManager.currentStage = readable;
             return loadStage(readable, loadInstantly);
         }
@@ -136,6 +143,9 @@ public sealed partial class StageLoader : Behaviour
     }
 
     public void cleanUp() => _stagePlacement.cleanUpPlacementList();
+
+    /// <summary>Each refused text was logged as it was read; the summary goes to whoever shows it.</summary>
+    private void giveUp(string why) => noStage.Value ??= why;
 
     public void addObject(ObjectBase go) => _stagePlacement.tryAddToPlacement(go);
 

@@ -7,7 +7,8 @@ namespace Domino.Game;
 /// <summary>Reads a stage's JSON text into a stage record, refusing texts the game could not build.</summary>
 /// <remarks>
 /// A refused text leaves the record exactly as it was. Refused: text that is not a JSON object or whose values
-/// do not fit, a missing object list, a kind outside 0-95, a gate or train with too few parameters.
+/// do not fit, a missing object list, a kind outside 0-95, a gate or train with too few parameters, a number
+/// outside its <see cref="StageLimits"/>.
 /// An object written without a parameter list reads as one with an empty list.
 /// </remarks>
 public static class StageText
@@ -22,12 +23,13 @@ public static class StageText
         {
             JsonRecords.PopulateFrom(json, scratch);
         }
-        catch (JsonException e)
+        // A string with a lone surrogate cannot even be turned into the bytes the parser reads.
+        catch (Exception e) when (e is JsonException or ArgumentException)
         {
             fault = Fault(stageName, $"not a stage text ({e.Message})");
             return false;
         }
-        if ((FindFault(scratch.data) ?? (playable ? FindMissingFlow(scratch.data!) : null)) is { } reason)
+        if ((FindFault(scratch.data) ?? StageLimits.FindFault(scratch) ?? (playable ? FindMissingFlow(scratch.data!) : null)) is { } reason)
         {
             fault = Fault(stageName, reason);
             return false;
