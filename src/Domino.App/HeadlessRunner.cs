@@ -6,10 +6,10 @@ namespace Domino.App;
 /// <summary>Runs the game with no window for a number of frames and reports the state it reached.</summary>
 internal static class HeadlessRunner
 {
-    public static int Run(AppOptions options, TextWriter output)
+    public static int Run(AppOptions options, GameOptions game, TextWriter output)
     {
         var host = new HeadlessHost();
-        DominoGame.Install(host.World, options.ToGameOptions());
+        DominoGame.Install(host.World, game);
         host.Step(options.Frames ?? AppOptions.DefaultFrames);
         // Scripts read the outcome from this line, so it stays the last one.
         output.WriteLine($"state: {DominoGame.StateName(host.World)}");
