@@ -66,7 +66,7 @@ public sealed class CommandLineTests : IDisposable
     [InlineData("/dev/zero", "not a plain file")]
     [InlineData("pipe", "not a plain file")]
     [InlineData("larger", "larger than")]
-    public void A_stage_file_that_is_no_plain_file_of_stage_size_is_refused_with_one_line_and_exit_one(string file, string reason)
+    public async Task A_stage_file_that_is_no_plain_file_of_stage_size_is_refused_with_one_line_and_exit_one(string file, string reason)
     {
         string path = file switch
         {
@@ -78,9 +78,9 @@ public sealed class CommandLineTests : IDisposable
         if (file == "larger") File.WriteAllBytes(path, new byte[StageSaver.MaxFileBytes + 1]);
 
         var run = Task.Run(() => Run("--headless", "--stage-file", path, "--data-dir", _dataDir));
-        Assert.True(run.Wait(TimeSpan.FromSeconds(20)), "the run did not end");
+        Assert.True(await Task.WhenAny(run, Task.Delay(TimeSpan.FromSeconds(20))) == run, "the run did not end");
 
-        var (exitCode, output, errors) = run.Result;
+        var (exitCode, output, errors) = await run;
         Assert.Equal(1, exitCode);
         Assert.Equal("", output);
         var line = Assert.Single(errors.TrimEnd().Split(Environment.NewLine));

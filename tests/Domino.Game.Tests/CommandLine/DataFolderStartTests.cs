@@ -28,15 +28,15 @@ public sealed class DataFolderStartTests : IDisposable
     [InlineData("damaged preferences", 0, "is damaged")]
     [InlineData("leftovers of killed saves", 0, null)]
     [InlineData("stored progress", 0, null)]
-    public void The_game_starts_or_exits_one_with_one_line_and_what_was_stored_stays(string folder, int exitCode, string? line)
+    public async Task The_game_starts_or_exits_one_with_one_line_and_what_was_stored_stays(string folder, int exitCode, string? line)
     {
         string dataDir = Prepare(folder);
         var before = Snapshot();
 
         var run = Task.Run(() => CommandLineTests.Run("--headless", "--frames", "3", "--data-dir", dataDir));
-        Assert.True(run.Wait(TimeSpan.FromSeconds(30)), "the game did not end");
+        Assert.True(await Task.WhenAny(run, Task.Delay(TimeSpan.FromSeconds(30))) == run, "the game did not end");
 
-        var (code, output, errors) = run.Result;
+        var (code, output, errors) = await run;
         Assert.True(code == exitCode, $"exit code {code}: {errors}");
         var lines = errors.Split(Environment.NewLine, StringSplitOptions.RemoveEmptyEntries);
         if (line == null) Assert.Empty(lines);

@@ -101,7 +101,7 @@ public class JsonSaverTests
     }
 
     [Fact]
-    public void A_stage_file_that_is_a_pipe_is_refused_with_an_error_instead_of_blocking()
+    public async Task A_stage_file_that_is_a_pipe_is_refused_with_an_error_instead_of_blocking()
     {
         using var fixture = new StageFolderFixture();
         var stage = fixture.NewStage();
@@ -114,7 +114,7 @@ public class JsonSaverTests
             Log.Sink = sink;
             return _saver.tryReadFromFile(stage);
         });
-        Assert.True(read.Wait(TimeSpan.FromSeconds(10)), "the read did not return");
+        Assert.True(await Task.WhenAny(read, Task.Delay(TimeSpan.FromSeconds(10))) == read, "the read did not return");
 
         Assert.Equal(1, stage.dragCount);
         var error = Assert.Single(fixture.Lines);
