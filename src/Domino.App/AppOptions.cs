@@ -28,6 +28,7 @@ internal sealed record AppOptions
     /// <summary>Stages verified at once; null uses every core.</summary>
     public int? Threads { get; init; }
 
+    /// <summary>The game's options as the flags give them; the stage file is read by <see cref="GameRunSetup"/>.</summary>
     public GameOptions ToGameOptions() => new()
     {
         DataDir = DataDir,
@@ -36,6 +37,6 @@ internal sealed record AppOptions
         Autoplay = Autoplay,
         // The splash greets players; runs that ask for a stage, a file, a picture or no window go straight in.
         Splash = !Headless && Stage == null && StageFile == null && ScreenshotPath == null,
-        Stages = StageFile == null ? null : [new TextResource(Path.GetFileName(StageFile), File.ReadAllText(StageFile))],
+        KeepProgressApart = StageFile != null,
     };
 }

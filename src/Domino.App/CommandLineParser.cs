@@ -1,6 +1,7 @@
 using System.CommandLine;
 using System.CommandLine.Help;
 using System.CommandLine.Parsing;
+using System.Globalization;
 
 namespace Domino.App;
 
@@ -12,22 +13,21 @@ internal sealed class CommandLineParser
         Description = "Folder for preferences, skins and editor stages",
         HelpName = "DIR",
     };
-    private readonly Option<int?> _stage = new("--stage") { Description = "Start at stage index N", HelpName = "N" };
-    private readonly Option<int?> _frames = new("--frames")
-    {
-        Description = $"Run N frames, then exit (default {AppOptions.DefaultFrames} with --headless or --screenshot)",
-        HelpName = "N",
-    };
+    /// <summary>The line that follows what was wrong with the flags.</summary>
+    public const string HelpPointer = "Run with --help to see every flag.";
+
+    private readonly Option<int?> _stage = WholeNumber("--stage", 0, "Start at stage index N");
+    private readonly Option<int?> _frames = WholeNumber("--frames", 1, $"Run N frames, then exit (default {AppOptions.DefaultFrames} with --headless or --screenshot)");
     private readonly Option<string?> _screenshot = new("--screenshot")
     {
         Description = "Write the last frame to a PNG file, then exit",
         HelpName = "FILE",
     };
     private readonly Option<bool> _headless = new("--headless") { Description = "Run with no window on a manual clock; print the reached state last" };
-    private readonly Option<bool> _log = new("--log") { Description = "Keep the game's log on" };
+    private readonly Option<bool> _log = new("--log") { Description = "Print the game's information lines too (warnings and errors always show)" };
     private readonly Option<string?> _stageFile = new("--stage-file")
     {
-        Description = "Play this stage file instead of the shipped stages",
+        Description = "Play this stage file instead of the shipped stages; the stored progress is left as it is",
         HelpName = "FILE",
     };
     private readonly Option<bool> _autoplay = new("--autoplay") { Description = "Set off the dominoes the stage file placed, without drawing" };
@@ -35,19 +35,12 @@ internal sealed class CommandLineParser
     {
         Description = "Play every shipped stage with its reference drawing, print a table, exit 1 if any fails",
     };
-    private readonly Option<int?> _threads = new("--threads")
-    {
-        Description = "Stages --verify-stages plays at once (default: one per core; 1 plays them in turn)",
-        HelpName = "N",
-    };
+    private readonly Option<int?> _threads = WholeNumber("--threads", 1, "Stages --verify-stages plays at once (default: one per core; 1 plays them in turn)");
     private readonly RootCommand _root = new("Domino: draw paths, place dominoes, topple the chain into the goal.");
 
     public CommandLineParser()
     {
         foreach (var option in new Option[] { _dataDir, _stage, _frames, _screenshot, _headless, _log, _stageFile, _autoplay, _verifyStages, _threads }) _root.Options.Add(option);
-        _stage.Validators.Add(r => RequireAtLeast(r, _stage, 0));
-        _frames.Validators.Add(r => RequireAtLeast(r, _frames, 1));
-        _threads.Validators.Add(r => RequireAtLeast(r, _threads, 1));
         _screenshot.Validators.Add(RequirePng);
         _stageFile.Validators.Add(RequireExistingFile);
         _root.Validators.Add(RejectScreenshotWhenHeadless);
@@ -56,8 +49,9 @@ internal sealed class CommandLineParser
     public ParsedCommandLine Parse(IReadOnlyList<string> args)
     {
         var result = _root.Parse(args);
-        if (result.Action is HelpAction) return new ParsedCommandLine(null, true, []);
-        if (result.Errors.Count > 0) return new ParsedCommandLine(null, false, result.Errors.Select(e => e.Message).ToList());
+        if (result.Action is HelpAction) return new ParsedCommandLine(null, CommandLineRequest.Help, []);
+        if (result.Errors.Count > 0) return new ParsedCommandLine(null, CommandLineRequest.Run, result.Errors.Select(e => e.Message).ToList());
+        if (result.GetResult(_root.Options.OfType<VersionOption>().Single()) != null) return new ParsedCommandLine(null, CommandLineRequest.Version, []);
         var options = new AppOptions
         {
             DataDir = result.GetValue(_dataDir),
@@ -71,18 +65,29 @@ internal sealed class CommandLineParser
             VerifyStages = result.GetValue(_verifyStages),
             Threads = result.GetValue(_threads),
         };
-        return new ParsedCommandLine(options, false, []);
+        return new ParsedCommandLine(options, CommandLineRequest.Run, []);
     }
 
-    public void WriteUsage(TextWriter writer) =>
-        _root.Parse(["--help"]).Invoke(new InvocationConfiguration { Output = writer, Error = writer });
+    public void WriteUsage(TextWriter writer) => Invoke("--help", writer);
 
-    private static void RequireAtLeast(OptionResult result, Option<int?> option, int least)
+    public void WriteVersion(TextWriter writer) => Invoke("--version", writer);
+
+    private void Invoke(string flag, TextWriter writer) =>
+        _root.Parse([flag]).Invoke(new InvocationConfiguration { Output = writer, Error = writer });
+
+    private static Option<int?> WholeNumber(string name, int least, string description) => new(name)
     {
-        // A value that is no number at all has its own parse error already.
-        if (result.Tokens is [var token] && int.TryParse(token.Value, out int value) && value < least)
-            result.AddError($"{option.Name} must be {least} or more");
-    }
+        Description = description,
+        HelpName = "N",
+        // Said in words: the library's own message names the value's .NET type.
+        CustomParser = result =>
+        {
+            string given = result.Tokens is [var token] ? token.Value : "";
+            if (int.TryParse(given, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int value) && value >= least) return value;
+            result.AddError($"{name} takes a whole number of {least} or more, not '{given}'");
+            return null;
+        },
+    };
 
     private static void RequirePng(OptionResult result)
     {

@@ -6,10 +6,10 @@ namespace Domino.App;
 /// <summary>Runs the game with no window for a number of frames and reports the state it reached, or why no stage could be played.</summary>
 internal static class HeadlessRunner
 {
-    public static int Run(AppOptions options, TextWriter output, TextWriter errors)
+    public static int Run(AppOptions options, GameOptions game, TextWriter output, TextWriter errors)
     {
         var host = new HeadlessHost();
-        DominoGame.Install(host.World, options.ToGameOptions());
+        DominoGame.Install(host.World, game);
         host.Step(options.Frames ?? AppOptions.DefaultFrames);
         if (DominoGame.NoStageReason(host.World) is { } reason)
         {

@@ -12,19 +12,42 @@ internal static class Program
     {
         var parser = new CommandLineParser();
         var parsed = parser.Parse(args);
-        if (parsed.HelpRequested)
+        switch (parsed.Request)
         {
-            parser.WriteUsage(output);
-            return ExitCodes.Ok;
+            case CommandLineRequest.Help:
+                parser.WriteUsage(output);
+                return ExitCodes.Ok;
+            case CommandLineRequest.Version:
+                parser.WriteVersion(output);
+                return ExitCodes.Ok;
         }
         if (parsed.Options is not { } options)
         {
             foreach (var error in parsed.Errors) errors.WriteLine(error);
-            parser.WriteUsage(errors);
+            errors.WriteLine(CommandLineParser.HelpPointer);
             return ExitCodes.Usage;
         }
         ObservableSystem.RegisterUnhandledExceptionHandler(e => Log.Error($"unhandled in a subscription: {e}"));
+        bool logWasEnabled = Log.Enabled;
+        var previousSink = Log.Sink;
+        // Warnings and errors always reach this run's error stream; information lines only with --log.
+        Log.Enabled = options.Log;
+        Log.Sink = Log.WritingTo(errors);
+        try
+        {
+            return RunMode(options, output, errors);
+        }
+        finally
+        {
+            Log.Enabled = logWasEnabled;
+            Log.Sink = previousSink;
+        }
+    }
+
+    private static int RunMode(AppOptions options, TextWriter output, TextWriter errors)
+    {
         if (options.VerifyStages) return StageVerificationRunner.Run(options, output);
-        return options.Headless ? HeadlessRunner.Run(options, output, errors) : WindowRunner.Run(options, errors);
+        if (GameRunSetup.Prepare(options, errors, out int exitCode) is not { } game) return exitCode;
+        return options.Headless ? HeadlessRunner.Run(options, game, output, errors) : WindowRunner.Run(options, game, errors);
     }
 }

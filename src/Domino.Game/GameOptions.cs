@@ -9,7 +9,7 @@ public sealed record GameOptions
     /// <summary>Stage index to open instead of the saved one.</summary>
     public int? Stage { get; init; }
 
-    /// <summary>Keep the log on; the game otherwise switches it off once it has started.</summary>
+    /// <summary>Keep information lines on; the game otherwise switches them off once it has started. Warnings and errors always go out.</summary>
     public bool Log { get; init; }
 
     /// <summary>Open with the publisher's splash before the game scene.</summary>
@@ -20,4 +20,7 @@ public sealed record GameOptions
 
     /// <summary>Stage texts to play instead of the shipped ones, in stage order.</summary>
     public IReadOnlyList<TextResource>? Stages { get; init; }
+
+    /// <summary>Leave the stored stage progress as it is: a stage file played on its own must not move the player's place in the shipped stages.</summary>
+    public bool KeepProgressApart { get; init; }
 }

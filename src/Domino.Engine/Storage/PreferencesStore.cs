@@ -1,5 +1,3 @@
-using System.Globalization;
-using System.Text.Json;
 using Domino.Engine.Core;
 
 namespace Domino.Engine.Storage;
@@ -8,28 +6,43 @@ namespace Domino.Engine.Storage;
 /// <remarks>
 /// The file is read once when the store opens and written only by <see cref="Save"/>, atomically, and only
 /// when a change is pending. A key holds one value of one type: reading it as another type gives the default.
-/// A damaged file is renamed aside (<c>prefs.json.damaged-&lt;UTC time&gt;</c>), a warning is logged and the
-/// store starts empty. A store made by <see cref="InMemory"/> never touches the disk.
+/// Opening clears the temporary files that killed saves left beside the file.
+/// A file that was read and found damaged is renamed aside (<c>prefs.json.damaged-&lt;UTC time&gt;</c>), a
+/// warning is logged and the store starts empty. A file that cannot be read at all (no plain file, too large,
+/// not readable) is left alone: the store starts empty, says so once, and never writes over it.
+/// A store made by <see cref="InMemory"/> never touches the disk.
 /// </remarks>
 public sealed class PreferencesStore
 {
     public const string FileName = "prefs.json";
 
+    /// <summary>The largest preferences file read; settings and progress take a few hundred bytes.</summary>
+    public const int MaxFileBytes = 1 << 20;
+
     private readonly Dictionary<string, object> _values;
 
-    private PreferencesStore(string? filePath, Dictionary<string, object> values)
+    /// <summary>Keys whose changes this run keeps to itself, with the values the file holds for them.</summary>
+    private readonly Dictionary<string, object?> _apart = new();
+
+    private bool _saveFailing;
+
+    private PreferencesStore(string? filePath, Dictionary<string, object> values, bool fileLeftAlone)
     {
         FilePath = filePath;
         _values = values;
+        FileLeftAlone = fileLeftAlone;
     }
 
     /// <summary>The file this store reads and writes; null for a store kept in memory.</summary>
     public string? FilePath { get; }
 
+    /// <summary>True when the file could not be read and so is never written: changes live in memory only.</summary>
+    public bool FileLeftAlone { get; }
+
     /// <summary>True when a change has not been saved yet.</summary>
     public bool IsDirty { get; private set; }
 
-    public static PreferencesStore InMemory() => new(null, new Dictionary<string, object>());
+    public static PreferencesStore InMemory() => new(null, new Dictionary<string, object>(), false);
 
     /// <summary>Opens the store kept in <see cref="FileName"/> inside <paramref name="dataFolder"/>.</summary>
     public static PreferencesStore InFolder(string dataFolder) => Open(Path.Combine(dataFolder, FileName));
@@ -38,7 +51,10 @@ public sealed class PreferencesStore
     public static PreferencesStore Open(string filePath)
     {
         string path = Path.GetFullPath(filePath);
-        return new PreferencesStore(path, ReadOrStartEmpty(path));
+        int leftovers = AtomicFile.RemoveLeftovers(Path.GetDirectoryName(path)!);
+        if (leftovers > 0) Log.Info($"Removed {leftovers} temporary files of earlier saves that never finished");
+        var (values, leftAlone) = PreferencesReading.Read(path);
+        return new PreferencesStore(path, values, leftAlone);
     }
 
     public int GetInt(string key, int defaultValue = 0) => _values.TryGetValue(key, out var v) && v is int i ? i : defaultValue;
@@ -57,7 +73,7 @@ public sealed class PreferencesStore
 
     public void DeleteKey(string key)
     {
-        if (_values.Remove(key)) IsDirty = true;
+        if (_values.Remove(key)) Changed(key);
     }
 
     public void DeleteAll()
@@ -67,24 +83,48 @@ public sealed class PreferencesStore
         IsDirty = true;
     }
 
+    /// <summary>From now on, changes to these keys are seen by this run only; the file keeps the values it holds for them.</summary>
+    public void KeepApart(params string[] keys)
+    {
+        foreach (string key in keys) _apart.TryAdd(key, _values.GetValueOrDefault(key));
+    }
+
     /// <summary>Writes pending changes; cheap when nothing changed, so the game may call it after every set.</summary>
-    /// <remarks>A failed write is logged as an error and the changes stay pending for the next call.</remarks>
+    /// <remarks>
+    /// A failed write leaves the file as it was and keeps the changes pending for the next call; the first
+    /// failure after a success is logged as an error, the ones that follow it are not.
+    /// </remarks>
     public void Save()
     {
         if (!IsDirty) return;
-        if (FilePath != null)
+        if (FilePath != null && !FileLeftAlone)
         {
             try
             {
-                AtomicFile.WriteAllBytes(FilePath, PreferencesFile.Write(_values));
+                AtomicFile.WriteAllBytes(FilePath, PreferencesFile.Write(Stored()));
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
-                Log.Error($"Could not save preferences to '{FilePath}': {e.Message}");
+                if (!_saveFailing) Log.Error($"Could not save preferences to '{FilePath}': {e.Message}; trying again at the next save");
+                _saveFailing = true;
                 return;
             }
+            if (_saveFailing) Log.Info($"Preferences saved to '{FilePath}' again");
+            _saveFailing = false;
         }
         IsDirty = false;
+    }
+
+    private Dictionary<string, object> Stored()
+    {
+        if (_apart.Count == 0) return _values;
+        var stored = new Dictionary<string, object>(_values);
+        foreach (var (key, original) in _apart)
+        {
+            if (original == null) stored.Remove(key);
+            else stored[key] = original;
+        }
+        return stored;
     }
 
     private void Set(string key, object value)
@@ -92,46 +132,11 @@ public sealed class PreferencesStore
         ArgumentNullException.ThrowIfNull(key);
         if (_values.TryGetValue(key, out var old) && old.Equals(value)) return;
         _values[key] = value;
-        IsDirty = true;
+        Changed(key);
     }
 
-    private static Dictionary<string, object> ReadOrStartEmpty(string path)
+    private void Changed(string key)
     {
-        byte[] bytes;
-        try
-        {
-            if (!File.Exists(path)) return new Dictionary<string, object>();
-            bytes = File.ReadAllBytes(path);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Log.Warning($"Could not read preferences from '{path}' ({e.Message}); starting with defaults");
-            return new Dictionary<string, object>();
-        }
-        try
-        {
-            return PreferencesFile.Read(bytes);
-        }
-        catch (JsonException e)
-        {
-            KeepAside(path, e.Message);
-            return new Dictionary<string, object>();
-        }
-    }
-
-    private static void KeepAside(string path, string fault)
-    {
-        string stamp = DateTime.UtcNow.ToString("yyyyMMdd'T'HHmmssfff'Z'", CultureInfo.InvariantCulture);
-        string aside = $"{path}.damaged-{stamp}";
-        for (int n = 1; File.Exists(aside); n++) aside = $"{path}.damaged-{stamp}-{n}";
-        try
-        {
-            File.Move(path, aside);
-            Log.Warning($"Preferences file '{path}' is damaged ({fault}); kept it as '{aside}' and started with defaults");
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Log.Warning($"Preferences file '{path}' is damaged ({fault}) and could not be kept aside ({e.Message}); started with defaults");
-        }
+        if (!_apart.ContainsKey(key)) IsDirty = true;
     }
 }

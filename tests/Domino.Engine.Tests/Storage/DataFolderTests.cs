@@ -24,6 +24,37 @@ public class DataFolderTests
         Assert.Equal(wanted, DataFolder.Create(wanted));
         Assert.True(Directory.Exists(wanted));
         Assert.Equal(Path.GetFullPath("rel"), DataFolder.Locate("rel"));
-        Assert.Throws<ArgumentException>(() => DataFolder.Locate(" "));
+        Assert.Empty(Directory.GetFileSystemEntries(wanted));
+    }
+
+    [Theory]
+    [InlineData("a file")]
+    [InlineData("under a file")]
+    [InlineData("/dev/null")]
+    [InlineData("/proc/x")]
+    [InlineData("/proc")]
+    [InlineData(" ")]
+    public void A_folder_that_cannot_be_made_or_take_files_is_refused_with_one_exception_that_names_it(string folder)
+    {
+        using var fixture = new StorageFixture();
+        File.WriteAllText(fixture.PathOf("file"), "kept");
+        folder = folder switch
+        {
+            "a file" => fixture.PathOf("file"),
+            "under a file" => fixture.PathOf("file/data"),
+            _ => folder,
+        };
+
+        var refused = Assert.Throws<DataFolderException>(() => DataFolder.Create(folder));
+
+        Assert.Contains(folder.Trim().Length == 0 ? "empty" : folder, refused.Message);
+        Assert.Equal("kept", File.ReadAllText(fixture.PathOf("file")));
+    }
+
+    [Fact]
+    public void Without_a_home_folder_or_xdg_data_home_the_refusal_says_what_to_set()
+    {
+        var refused = Assert.Throws<DataFolderException>(() => DataFolder.Locate(null, null, ""));
+        Assert.Contains("HOME", refused.Message);
     }
 }

@@ -121,4 +121,100 @@ public class PreferencesStoreTests
         PlayerPrefs.Save();
         Assert.Equal(0.5f, PreferencesStore.InFolder(fixture.Folder).GetFloat("plmtrozak"));
     }
+
+    [Theory]
+    [InlineData(SpecialFiles.Pipe)]
+    [InlineData(SpecialFiles.LinkToDevice)]
+    [InlineData(SpecialFiles.Folder)]
+    [InlineData(SpecialFiles.Oversized)]
+    public void A_file_that_cannot_be_read_is_left_alone_the_store_runs_on_defaults_and_says_so_once(string kind)
+    {
+        using var fixture = new StorageFixture();
+        string path = SpecialFiles.Make(kind, fixture.PathOf(PreferencesStore.FileName), PreferencesStore.MaxFileBytes);
+        string before = SpecialFiles.Describe(path);
+
+        var store = PreferencesStore.Open(path);
+        store.SetInt("SirTriesALot", 3);
+        store.Save();
+        store.SetInt("SirTriesALot", 4);
+        store.Save();
+
+        Assert.True(store.FileLeftAlone);
+        Assert.Equal(4, store.GetInt("SirTriesALot"));
+        Assert.Equal(before, SpecialFiles.Describe(path));
+        Assert.Single(Directory.GetFileSystemEntries(fixture.Folder));
+        var warning = Assert.Single(fixture.Lines);
+        Assert.Equal(LogLevel.Warning, warning.level);
+        Assert.Contains("leaving the file as it is", warning.message);
+    }
+
+    [Fact]
+    public void A_failed_save_is_reported_once_keeps_the_stored_file_and_succeeds_at_a_later_save()
+    {
+        using var fixture = new StorageFixture();
+        string path = fixture.PathOf(PreferencesStore.FileName);
+        var store = PreferencesStore.Open(path);
+        store.SetInt("SirTriesALot", 1);
+        store.Save();
+        // Something takes the file's place while the game runs: every save fails until it goes.
+        File.Move(path, fixture.PathOf("stored.json"));
+        Directory.CreateDirectory(Path.Combine(path, "inside"));
+
+        store.SetInt("SirTriesALot", 2);
+        store.Save();
+        store.SetInt("SirTriesALot", 3);
+        store.Save();
+
+        Assert.True(store.IsDirty);
+        var error = Assert.Single(fixture.Lines);
+        Assert.Equal(LogLevel.Error, error.level);
+        Assert.Contains(path, error.message);
+        Assert.True(Directory.Exists(Path.Combine(path, "inside")));
+        Assert.Equal(1, PreferencesStore.Open(fixture.PathOf("stored.json")).GetInt("SirTriesALot"));
+        Assert.Equal(2, Directory.GetFileSystemEntries(fixture.Folder).Length);
+
+        Directory.Delete(path, recursive: true);
+        store.Save();
+        Assert.False(store.IsDirty);
+        Assert.Equal(3, PreferencesStore.Open(path).GetInt("SirTriesALot"));
+    }
+
+    [Fact]
+    public void Keys_kept_apart_change_for_this_run_only_while_the_other_keys_are_saved()
+    {
+        using var fixture = new StorageFixture();
+        string path = fixture.PathOf(PreferencesStore.FileName);
+        var first = PreferencesStore.Open(path);
+        first.SetInt("SirTriesALot", 15);
+        first.SetInt("NeedForUpdate", 20);
+        first.Save();
+
+        var run = PreferencesStore.Open(path);
+        run.KeepApart("SirTriesALot", "NeedForUpdate", "neverStored");
+        run.SetInt("SirTriesALot", 0);
+        run.DeleteKey("NeedForUpdate");
+        run.SetInt("neverStored", 1);
+        Assert.False(run.IsDirty);
+        run.SetInt("SoundOn", 0);
+        run.Save();
+
+        Assert.Equal(0, run.GetInt("SirTriesALot", -1));
+        var reopened = PreferencesStore.Open(path);
+        Assert.Equal(15, reopened.GetInt("SirTriesALot"));
+        Assert.Equal(20, reopened.GetInt("NeedForUpdate"));
+        Assert.False(reopened.HasKey("neverStored"));
+        Assert.Equal(0, reopened.GetInt("SoundOn", 1));
+    }
+
+    [Fact]
+    public void Opening_removes_the_temporary_files_of_saves_that_never_finished()
+    {
+        using var fixture = new StorageFixture();
+        string path = fixture.PathOf(PreferencesStore.FileName);
+        File.WriteAllText(path, "{\"SirTriesALot\":{\"int\":7}}");
+        for (int i = 0; i < 3; i++) File.WriteAllText(fixture.PathOf($".{PreferencesStore.FileName}.{Guid.NewGuid():N}.tmp"), "{\"Sir");
+
+        Assert.Equal(7, PreferencesStore.Open(path).GetInt("SirTriesALot"));
+        Assert.Equal(new[] { path }, Directory.GetFileSystemEntries(fixture.Folder));
+    }
 }

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Domino.App;
 
 namespace Domino.Game.Tests.CommandLine;
@@ -13,25 +14,78 @@ public sealed class CommandLineTests : IDisposable
         var (exitCode, output, _) = Run("--help");
 
         Assert.Equal(0, exitCode);
-        foreach (var flag in new[] { "--data-dir", "--stage", "--frames", "--screenshot", "--headless", "--log" })
+        foreach (var flag in new[] { "--data-dir", "--stage", "--frames", "--screenshot", "--headless", "--log", "--version" })
             Assert.Contains(flag, output);
     }
 
     [Theory]
-    [InlineData("--no-such-flag")]
-    [InlineData("--stage", "-1")]
-    [InlineData("--stage", "three")]
-    [InlineData("--frames", "0")]
-    [InlineData("--screenshot", "shot.jpg")]
-    [InlineData("--headless", "--screenshot", "shot.png")]
-    public void Bad_usage_prints_the_reason_and_the_usage_and_exits_two(params string[] args)
+    [InlineData("'--no-such-flag'", "--no-such-flag")]
+    [InlineData("--stage takes a whole number of 0 or more, not '-1'", "--stage", "-1")]
+    [InlineData("--stage takes a whole number of 0 or more, not 'three'", "--stage", "three")]
+    [InlineData("--stage takes a whole number of 0 or more, not '99999999999'", "--stage", "99999999999")]
+    [InlineData("--frames takes a whole number of 1 or more, not '0'", "--frames", "0")]
+    [InlineData("--threads takes a whole number of 1 or more, not '2.5'", "--threads", "2.5")]
+    [InlineData("'--stage'", "--stage")]
+    [InlineData("PNG files only", "--screenshot", "shot.jpg")]
+    [InlineData("leave out --headless", "--headless", "--screenshot", "shot.png")]
+    public void Bad_usage_says_in_words_what_was_wrong_points_to_help_and_exits_two(string reason, params string[] args)
     {
         var (exitCode, output, errors) = Run(args);
 
         Assert.Equal(2, exitCode);
         Assert.Equal("", output);
-        Assert.Contains("Usage:", errors);
-        Assert.False(errors.StartsWith("Description"), "the reason comes before the usage");
+        var lines = errors.TrimEnd().Split(Environment.NewLine);
+        Assert.Contains(reason, lines[0]);
+        Assert.Equal(CommandLineParser.HelpPointer, lines[^1]);
+        Assert.Equal(2, lines.Length);
+        Assert.DoesNotContain("System.", errors);
+    }
+
+    [Fact]
+    public void A_stage_past_the_last_is_refused_with_the_valid_range()
+    {
+        var (exitCode, output, errors) = Run("--headless", "--stage", "999", "--data-dir", _dataDir);
+
+        Assert.Equal(2, exitCode);
+        Assert.Equal("", output);
+        Assert.Equal($"--stage 999 is past the last stage: give 0 to {StageTexts.All.Length - 1}", errors.TrimEnd());
+        Assert.Equal(0, Run("--headless", "--frames", "1", "--stage", $"{StageTexts.All.Length - 1}", "--data-dir", _dataDir).exitCode);
+    }
+
+    [Fact]
+    public void Version_prints_the_version_and_exits_zero_without_starting_the_game()
+    {
+        var (exitCode, output, errors) = Run("--version");
+
+        Assert.Equal(0, exitCode);
+        Assert.Matches(@"^\d+\.\d+\.\d+\S*$", output.TrimEnd());
+        Assert.Equal("", errors);
+    }
+
+    [Theory]
+    [InlineData("/dev/zero", "not a plain file")]
+    [InlineData("pipe", "not a plain file")]
+    [InlineData("larger", "larger than")]
+    public async Task A_stage_file_that_is_no_plain_file_of_stage_size_is_refused_with_one_line_and_exit_one(string file, string reason)
+    {
+        string path = file switch
+        {
+            "pipe" => Path.Combine(_dataDir, "stage.json"),
+            "larger" => Path.Combine(_dataDir, "huge.json"),
+            _ => file,
+        };
+        if (file == "pipe") Process.Start("mkfifo", [path]).WaitForExit();
+        if (file == "larger") File.WriteAllBytes(path, new byte[StageSaver.MaxFileBytes + 1]);
+
+        var run = Task.Run(() => Run("--headless", "--stage-file", path, "--data-dir", _dataDir));
+        Assert.True(await Task.WhenAny(run, Task.Delay(TimeSpan.FromSeconds(20))) == run, "the run did not end");
+
+        var (exitCode, output, errors) = await run;
+        Assert.Equal(1, exitCode);
+        Assert.Equal("", output);
+        var line = Assert.Single(errors.TrimEnd().Split(Environment.NewLine));
+        Assert.Contains(reason, line);
+        Assert.StartsWith("--stage-file", line);
     }
 
     [Fact]
@@ -72,7 +126,7 @@ public sealed class CommandLineTests : IDisposable
 
     public void Dispose() => Directory.Delete(_dataDir, recursive: true);
 
-    private static (int exitCode, string output, string errors) Run(params string[] args)
+    internal static (int exitCode, string output, string errors) Run(params string[] args)
     {
         var output = new StringWriter();
         var errors = new StringWriter();

@@ -16,7 +16,7 @@ public class JsonSaverTests
         Assert.True(StageText.TryRead("fixture", StageFolderFixture.FixtureText, stage, out _));
         File.WriteAllText(stage.path, StageFolderFixture.FixtureText + new string(' ', 4000) + "tail");
 
-        await _saver.saveToFile(stage);
+        Assert.True(await _saver.saveToFile(stage));
 
         Assert.Equal(StageFolderFixture.FixtureText, File.ReadAllText(stage.path));
         Assert.Equal((LogLevel.Info, JsonSaver.SaveCompleteMessage), Assert.Single(fixture.Lines));
@@ -39,7 +39,7 @@ public class JsonSaverTests
     }
 
     [Fact]
-    public async Task A_failed_save_logs_an_error_and_leaves_the_old_file()
+    public async Task A_failed_save_logs_an_error_tells_the_caller_and_leaves_the_old_file()
     {
         using var fixture = new StageFolderFixture();
         var stage = fixture.NewStage();
@@ -48,7 +48,7 @@ public class JsonSaverTests
         var inTheWay = fixture.NewStage("folder.json");
         Directory.CreateDirectory(Path.Combine(inTheWay.path, "child"));
 
-        await Task.WhenAll(_saver.saveToFile(stage), _saver.saveToFile(inTheWay));
+        Assert.Equal(new[] { false, false }, await Task.WhenAll(_saver.saveToFile(stage), _saver.saveToFile(inTheWay)));
 
         Assert.Equal("old", File.ReadAllText(stage.path));
         Assert.Equal(new[] { LogLevel.Error, LogLevel.Error }, fixture.Lines.Select(l => l.level));
@@ -78,6 +78,48 @@ public class JsonSaverTests
         Assert.Equal(JsonSaver.NoFileMessage, fixture.Lines[1].message);
         Assert.Equal(JsonSaver.SaveCompleteMessage, fixture.Lines[2].message);
         Assert.StartsWith("{\"fileName\":\"absent.json\",\"backgroundColor\":{\"r\":1,", File.ReadAllText(missing.path));
+    }
+
+    [Fact]
+    public async Task Saves_of_one_file_asked_for_at_once_are_queued_and_the_last_one_stays()
+    {
+        using var fixture = new StageFolderFixture();
+        var stage = fixture.NewStage();
+        stage.data = Enumerable.Repeat(new StageObjectData { type = OBJ_TYPE.Tree1, parameters = [] }, 2000).ToArray();
+        var saves = new List<Task<bool>>();
+        for (int count = 1; count <= 20; count++)
+        {
+            stage.dragCount = count;
+            saves.Add(new JsonSaver().saveToFile(stage));
+        }
+
+        Assert.All(await Task.WhenAll(saves), Assert.True);
+        var read = fixture.NewStage();
+        Assert.True(_saver.tryReadFromFile(read));
+        Assert.Equal(20, read.dragCount);
+        Assert.Single(Directory.GetFiles(fixture.Folder));
+    }
+
+    [Fact]
+    public async Task A_stage_file_that_is_a_pipe_is_refused_with_an_error_instead_of_blocking()
+    {
+        using var fixture = new StageFolderFixture();
+        var stage = fixture.NewStage();
+        System.Diagnostics.Process.Start("mkfifo", [stage.path]).WaitForExit();
+
+        // On a thread of its own, so a blocked read fails the test instead of stalling it; the log goes where the fixture hears it.
+        var sink = Log.Sink;
+        var read = Task.Run(() =>
+        {
+            Log.Sink = sink;
+            return _saver.tryReadFromFile(stage);
+        });
+        Assert.True(await Task.WhenAny(read, Task.Delay(TimeSpan.FromSeconds(10))) == read, "the read did not return");
+
+        Assert.Equal(1, stage.dragCount);
+        var error = Assert.Single(fixture.Lines);
+        Assert.Equal(LogLevel.Error, error.level);
+        Assert.Contains("not a plain file", error.message);
     }
 
     [Theory]

@@ -2,7 +2,7 @@ using Domino.Engine.Core;
 
 namespace Domino.Game;
 
-/// <summary>Whether the log stays on after the game has started; off for players, on for authors and tests that ask.</summary>
+/// <summary>Whether information lines stay on after the game has started; off for players, on for authors and tests that ask. Warnings and errors always go out.</summary>
 public static class GameLogSwitch
 {
     private static readonly WorldLocal<bool> _keepLogging = new();

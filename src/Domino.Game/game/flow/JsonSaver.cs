@@ -9,16 +9,18 @@ namespace GameDatabase;
 /// <summary>Reads and writes records that know their own file (<see cref="IJsonWritable"/>) as compact JSON.</summary>
 /// <remarks>
 /// Saving serialises on the caller's thread and writes on the thread pool through <see cref="AtomicFile"/>,
-/// so a failed write leaves the old file whole. Failures are logged, never thrown: the caller is not told.
-/// Text is stored as 7-bit ASCII; every other character becomes "?".
+/// so a failed write leaves the old file whole. Saves to one file are queued: each waits for the one asked
+/// for before it, so the last one asked for is what the file keeps. Failures are logged, never thrown; the
+/// task tells the caller whether the file is in place. Reading takes plain files up to
+/// <see cref="StageSaver.MaxFileBytes"/> only. Text is stored as 7-bit ASCII; every other character becomes "?".
 /// </remarks>
 public sealed class JsonSaver
 {
     public const string SaveCompleteMessage = "save complete";
     public const string NoFileMessage = "data file does not exits, saving with default values";
 
-    /// <summary>Starts writing the record's <c>obj</c> to its <c>path</c>; the task ends once the file is in place or the failure is logged.</summary>
-    public Task saveToFile(IJsonWritable record)
+    /// <summary>Starts writing the record's <c>obj</c> to its <c>path</c>; the task ends with true once the file is in place, with false once the failure is logged.</summary>
+    public Task<bool> saveToFile(IJsonWritable record)
     {
         var log = Log.Capture();
         string path;
@@ -28,10 +30,10 @@ public sealed class JsonSaver
             path = record.path;
             bytes = stringToByte(JsonRecords.Serialize(record.obj));
         }
-        catch (Exception e) when (e is ArgumentException or JsonException or NotSupportedException)
+        catch (Exception e) when (e is ArgumentException or IOException or JsonException or NotSupportedException)
         {
             log.Error($"Could not save record: {e.Message}");
-            return Task.CompletedTask;
+            return Task.FromResult(false);
         }
         return WriteAsync(path, bytes, log);
     }
@@ -42,7 +44,7 @@ public sealed class JsonSaver
         string path = record.path;
         try
         {
-            JsonRecords.PopulateFrom(File.ReadAllText(path), record.obj);
+            JsonRecords.PopulateFrom(BoundedFile.ReadAllText(path, StageSaver.MaxFileBytes), record.obj);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException)
         {
@@ -68,16 +70,18 @@ public sealed class JsonSaver
 
     public byte[] stringToByte(string text) => Encoding.ASCII.GetBytes(text);
 
-    private static async Task WriteAsync(string path, byte[] bytes, LogContext log)
+    private static async Task<bool> WriteAsync(string path, byte[] bytes, LogContext log)
     {
         try
         {
             await AtomicFile.WriteAllBytesAsync(path, bytes);
             log.Info(SaveCompleteMessage);
+            return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
             log.Error($"Could not save '{path}': {e.Message}");
+            return false;
         }
     }
 }

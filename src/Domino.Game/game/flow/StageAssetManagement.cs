@@ -71,7 +71,8 @@ public sealed class StageAssetManagement : ScriptableAsset
     {
         if (_preloadBuffer.stageNum == stageNumber)
         {
-            Log.Warning("its already loaded, why load again?");
+            // Every start asks twice (the pools, then the scene controller): a step of loading, not a fault.
+            Log.Info("its already loaded, why load again?");
             return;
         }
         _preloadBuffer.reset();
@@ -99,7 +100,8 @@ public sealed class StageAssetManagement : ScriptableAsset
             Log.Info("loaded buffer from text resource: " + stageNumber);
             return _preloadBuffer.stageData;
         }
-        Log.Warning("There is no preloaded stage or is not loaded yet, attempting to load now");
+        // The first request for every new stage lands here; the caller retries.
+        Log.Info("There is no preloaded stage or is not loaded yet, attempting to load now");
         preloadStage(stageNumber);
         return null;
     }

@@ -110,7 +110,7 @@ public sealed partial class StageLoader : Behaviour
         }
         if (record == null)
         {
-            Log.Warning(string.Format("Failed to retrieve preloaded data: {0}", stageNumber));
+            Log.Info(string.Format("Failed to retrieve preloaded data: {0}", stageNumber));
             return false;
         }
         Log.Info("instantiating preloaded stage: " + stageNumber);

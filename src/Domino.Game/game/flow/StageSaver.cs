@@ -16,6 +16,9 @@ public sealed class StageSaver : IJsonWritable
     public const string StagesFolderName = "stages";
     private const string UntitledFileName = "untitled.json";
 
+    /// <summary>The largest stage file the game reads: shipped stages take about 5 KB, so this leaves room for any real stage.</summary>
+    public const int MaxFileBytes = 4 << 20;
+
     private readonly string? _stageFolder;
 
     public string fileName = "";
