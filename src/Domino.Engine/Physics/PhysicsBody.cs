@@ -77,6 +77,9 @@ internal sealed class PhysicsBody
     /// <summary>Relative to the transform origin, in the body's frame, in simulation units.</summary>
     public JVector centerOfMass { get; private set; }
 
+    /// <summary>Times the body was set down at its transform instead of moved by the solver; hinges are remade when it changes.</summary>
+    public int placements { get; private set; }
+
     public bool isAwake => body.IsActive && body.MotionType != MotionType.Static;
 
     /// <summary>Awake and not told to sleep: something that can reach a sleeping body.</summary>
@@ -115,6 +118,7 @@ internal sealed class PhysicsBody
         if ((simPosition - body.Position).LengthSquared() < 1e-10f && Same(simRotation, body.Orientation)) return false;
         body.Orientation = simRotation;
         body.Position = simPosition;
+        placements++;
         return true;
     }
 
@@ -135,6 +139,7 @@ internal sealed class PhysicsBody
         var (simPosition, simRotation) = SimPose(transform.position, transform.rotation);
         body.Orientation = simRotation;
         body.Position = simPosition;
+        placements++;
     }
 
     /// <summary>Recomputes the centre of mass and inertia of the solid shapes for <paramref name="mass"/>.</summary>

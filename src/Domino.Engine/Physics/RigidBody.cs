@@ -160,8 +160,14 @@ public sealed class RigidBody : Behaviour
     }
 
     /// <summary>A kinematic body moves there during the next step, pushing what is in the way; a dynamic one is placed there.</summary>
+    /// <remarks>A target that is not finite is refused with a warning, so it never reaches the simulation.</remarks>
     public void MovePosition(Vector3 target)
     {
+        if (!IsFinite(target))
+        {
+            Log.Warning($"{name} was asked to move to {target}: not moved");
+            return;
+        }
         if (_isKinematic && physics.Ready(this) != null)
         {
             positionTarget = target;
@@ -171,8 +177,14 @@ public sealed class RigidBody : Behaviour
     }
 
     /// <summary>A kinematic body turns there during the next step; a dynamic one is turned at once.</summary>
+    /// <remarks>A target that is not finite is refused with a warning, like <see cref="MovePosition"/>'s.</remarks>
     public void MoveRotation(Quaternion target)
     {
+        if (!float.IsFinite(target.LengthSquared()) || target.LengthSquared() < 1e-12f)
+        {
+            Log.Warning($"{name} was asked to turn to {target}: not turned");
+            return;
+        }
         if (_isKinematic && physics.Ready(this) != null)
         {
             rotationTarget = Quaternion.Normalize(target);
@@ -239,6 +251,8 @@ public sealed class RigidBody : Behaviour
         b.body.SetActivationState(true);
         return b;
     }
+
+    private static bool IsFinite(Vector3 v) => float.IsFinite(v.X) && float.IsFinite(v.Y) && float.IsFinite(v.Z);
 
     /// <summary>The impulse one unit of the vector gives in this mode: forces act over one step.</summary>
     private float ImpulsePerUnit(ForceMode mode) => mode switch
