@@ -17,10 +17,10 @@ public sealed class HingeJoint : Behaviour
     private Vector3 _anchor;
     private Vector3 _axis = Vector3.UnitY;
 
-    /// <summary>The simulation's hinge while one is made, and the body and placement count it was made for.</summary>
+    /// <summary>The simulation's hinge while one is made, and the body and placing it was made for.</summary>
     internal SimHinge? made;
     internal PhysicsBody? madeFor;
-    internal int madeAtPlacement;
+    internal int madeAtVersion;
     internal RigidBody? body;
 
     /// <summary>The point the body turns about, in the object's local space.</summary>

@@ -8,6 +8,9 @@ namespace Domino.Engine.Physics;
 /// <remarks>A hinge is made only while its body is live, so a pooled object parked between stages holds no constraint.</remarks>
 internal sealed class HingeKeeper(World sim)
 {
+    private const float Softness = 1e-5f;
+    private const float AngleBias = 0.4f;
+
     private readonly List<HingeJoint> _hinges = new();
 
     public void Add(HingeJoint hinge)
@@ -33,7 +36,7 @@ internal sealed class HingeKeeper(World sim)
                 Drop(hinge);
                 continue;
             }
-            if (hinge.made != null && hinge.madeFor == body && hinge.madeAtPlacement == body.placements) continue;
+            if (hinge.made != null && hinge.madeFor == body && hinge.madeAtVersion == body.placedVersion) continue;
             Drop(hinge);
             Make(hinge, body);
         }
@@ -45,8 +48,12 @@ internal sealed class HingeKeeper(World sim)
         var anchor = SimSpace.ToSim(t.TransformPoint(hinge.anchor));
         var axis = SimSpace.ToSimUnscaled(System.Numerics.Vector3.Normalize(t.TransformDirection(hinge.axis)));
         hinge.made = new SimHinge(sim, sim.NullBody, body.body, anchor, axis, JointDrive.None);
+        // Stiffer than the simulation's defaults, which let pieces resting on a turnstile's arm tilt its axis by degrees.
+        hinge.made.HingeAngle.Softness = Softness;
+        hinge.made.HingeAngle.Bias = AngleBias;
+        hinge.made.BallSocket.Softness = Softness;
         hinge.madeFor = body;
-        hinge.madeAtPlacement = body.placements;
+        hinge.madeAtVersion = body.placedVersion;
     }
 
     private static void Drop(HingeJoint hinge)

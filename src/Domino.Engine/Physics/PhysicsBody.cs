@@ -77,8 +77,9 @@ internal sealed class PhysicsBody
     /// <summary>Relative to the transform origin, in the body's frame, in simulation units.</summary>
     public JVector centerOfMass { get; private set; }
 
-    /// <summary>Times the body was set down at its transform instead of moved by the solver; hinges are remade when it changes.</summary>
-    public int placements { get; private set; }
+    /// <summary>The transform's version when game code last set the body down there, rather than the solver moving it.</summary>
+    /// <remarks>Hinges are made again when it changes, and a move asked for before it is dropped.</remarks>
+    public int placedVersion { get; private set; } = -1;
 
     public bool isAwake => body.IsActive && body.MotionType != MotionType.Static;
 
@@ -118,7 +119,7 @@ internal sealed class PhysicsBody
         if ((simPosition - body.Position).LengthSquared() < 1e-10f && Same(simRotation, body.Orientation)) return false;
         body.Orientation = simRotation;
         body.Position = simPosition;
-        placements++;
+        placedVersion = _syncedVersion;
         return true;
     }
 
@@ -139,7 +140,7 @@ internal sealed class PhysicsBody
         var (simPosition, simRotation) = SimPose(transform.position, transform.rotation);
         body.Orientation = simRotation;
         body.Position = simPosition;
-        placements++;
+        placedVersion = _syncedVersion;
     }
 
     /// <summary>Recomputes the centre of mass and inertia of the solid shapes for <paramref name="mass"/>.</summary>

@@ -34,6 +34,9 @@ public sealed class RigidBody : Behaviour
     internal Vector3? positionTarget;
     internal Quaternion? rotationTarget;
 
+    /// <summary>The transform's version when the waiting move was asked for: placing the transform later drops it.</summary>
+    internal int moveVersion;
+
     private PhysicsWorld physics => sceneObject.world.Physics;
 
     /// <summary>Mass in game units (the same in the simulation); must be positive.</summary>
@@ -160,7 +163,10 @@ public sealed class RigidBody : Behaviour
     }
 
     /// <summary>A kinematic body moves there during the next step, pushing what is in the way; a dynamic one is placed there.</summary>
-    /// <remarks>A target that is not finite is refused with a warning, so it never reaches the simulation.</remarks>
+    /// <remarks>
+    /// Moving the transform afterwards, before the step, places the body there instead. A target that is
+    /// not finite is refused with a warning, so it never reaches the simulation.
+    /// </remarks>
     public void MovePosition(Vector3 target)
     {
         if (!IsFinite(target))
@@ -171,6 +177,7 @@ public sealed class RigidBody : Behaviour
         if (_isKinematic && physics.Ready(this) != null)
         {
             positionTarget = target;
+            moveVersion = transform.version;
             physics.Request(this);
         }
         else position = target;
@@ -188,6 +195,7 @@ public sealed class RigidBody : Behaviour
         if (_isKinematic && physics.Ready(this) != null)
         {
             rotationTarget = Quaternion.Normalize(target);
+            moveVersion = transform.version;
             physics.Request(this);
         }
         else rotation = target;

@@ -30,16 +30,6 @@ internal static class RailStage
     public static StageBuilder ChainIntoGate(this StageBuilder stage) =>
         stage.DominoLine(new Vector2(GateAt.X, -0.8f), new Vector2(GateAt.X, -0.12f));
 
-    public static GameHarness Build(StageBuilder stage)
-    {
-        var game = new GameHarness(stages: [stage.Text("00.json")]);
-        game.WaitForStage();
-        return game;
-    }
-
-    public static T Placed<T>(this GameHarness game) where T : ObjectBase =>
-        game.Loader.placement.placements.OfType<T>().First();
-
     public static OpenGate Arm(this GameHarness game) => game.Placed<CrossingGate>().arm!;
 
     public static AudioSource Engine(this Train train) => train.sceneObject.GetComponent<AudioSource>()!;

@@ -28,7 +28,7 @@ public class TrainAndGateTests
     [Fact]
     public void A_chain_run_into_the_gate_lifts_the_arm_once_and_sends_the_train_for_eight_tenths_of_its_run_time_more()
     {
-        using var game = RailStage.Build(StageBuilder.Basic().Gate().Train(RailStage.Run).ChainIntoGate());
+        using var game = PlacedObjects.Build(StageBuilder.Basic().Gate().Train(RailStage.Run).ChainIntoGate());
         var train = game.Placed<Train>();
         var arm = game.Arm();
         Assert.False(arm.isOpen);
@@ -59,7 +59,7 @@ public class TrainAndGateTests
         var stage = StageBuilder.Basic().Gate(at: new Vector2(1.3f, -0.6f)).Train(run, at: new Vector2(0.3f, 0.6f))
             .DominoLine(new Vector2(-0.3f, 0.3f), new Vector2(-0.3f, 0.9f))
             .DominoLine(new Vector2(1f, 0.3f), new Vector2(1f, 0.9f));
-        using var game = RailStage.Build(stage);
+        using var game = PlacedObjects.Build(stage);
         var dominoes = game.Loader.placement.placements.OfType<Domino>().ToList();
         // Pieces standing where the train's 0.3 wide body passes, in the wagons' line and in the engine's.
         var inPath = dominoes.Where(d => MathF.Abs(d.transform.position.Z - 0.6f) < 0.15f).ToList();
@@ -78,13 +78,13 @@ public class TrainAndGateTests
     [Fact]
     public void A_rebuild_closes_the_arm_at_once_stops_the_run_and_links_the_train_again()
     {
-        using var game = RailStage.Build(StageBuilder.Basic().Gate().Train(RailStage.Run));
+        using var game = PlacedObjects.Build(StageBuilder.Basic().Gate().Train(RailStage.Run));
         game.Arm().interact();
         game.RunSeconds(1f);
         var moved = game.Placed<Train>().transform.position;
         Assert.True(moved.X > TrainStart.X + 0.3f, $"the train had not left: {moved}");
 
-        game.Loader.instantiateLoadedStage();
+        game.Rebuild();
 
         var arm = game.Arm();
         Assert.False(arm.isOpen);
@@ -102,7 +102,7 @@ public class TrainAndGateTests
     [Fact]
     public void With_the_sound_switched_off_the_train_runs_without_its_engine()
     {
-        using var game = RailStage.Build(StageBuilder.Basic().Gate().Train(RailStage.Run));
+        using var game = PlacedObjects.Build(StageBuilder.Basic().Gate().Train(RailStage.Run));
         SoundToggle.isOn = false;
 
         game.Arm().interact();
@@ -126,7 +126,7 @@ public class TrainAndGateTests
             // Stored -600: the reader's half second added gives -0.1 s.
             _ => StageBuilder.Basic().Gate().Train(RailStage.Run with { duration = -0.1f }),
         };
-        using var game = RailStage.Build(stage);
+        using var game = PlacedObjects.Build(stage);
         var train = game.Loader.placement.placements.OfType<Train>().FirstOrDefault();
         WinningCondition.FAIL_COUNTDOWN = CountdownHeld;
 

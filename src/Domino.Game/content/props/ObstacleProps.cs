@@ -8,7 +8,7 @@ internal static class ObstacleProps
 {
     public const float BallRadius = 0.06f;
     private const float TurnstileMass = 0.5f;
-    private const float TurnstileAngularDrag = 3f;
+    private const float TurnstileAngularDrag = 1f;
 
     public static void AddTo(RecipeBook book)
     {

@@ -37,7 +37,6 @@ public sealed class PoppingObs : ObjectBase
         var p = transform.position;
         var onFloor = new Vector3(p.X, 0f, p.Z);
         transform.position = onFloor;
-        _rb.MovePosition(onFloor);
         _sequence = Sequence.Create()
             .AppendInterval(_holdSeconds)
             .Append(_rb.DoMoveY(_sunkHeight, _sinkSeconds).SetEase(Ease.Linear))

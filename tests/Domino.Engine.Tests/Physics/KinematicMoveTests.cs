@@ -4,7 +4,7 @@ using Domino.Engine.Tweens;
 
 namespace Domino.Engine.Tests.Physics;
 
-public class BodyTweenTests
+public class KinematicMoveTests
 {
     [Fact]
     public void A_kinematic_body_tweened_through_a_box_pushes_it_and_ends_at_the_tween_end()
@@ -21,6 +21,33 @@ public class BodyTweenTests
 
         Assert.Equal(new Vector3(0.3f, 0.05f, 0f), pusher.position, new Vector3Comparer(0.002f));
         Assert.True(box.position.X > 0.34f, $"the box was passed through: {box.position}");
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Of_a_move_and_a_placing_before_the_same_step_the_later_one_counts(bool placedLast)
+    {
+        var scene = new PhysicsScene();
+        var body = scene.Box(new Vector3(0f, 0.05f, 0f), new Vector3(0.1f));
+        body.isKinematic = true;
+        scene.host.Step();
+        var moveTo = new Vector3(0.02f, 0.05f, 0f);
+        var placeAt = new Vector3(1f, 0.05f, 1f);
+
+        if (placedLast)
+        {
+            body.MovePosition(moveTo);
+            body.transform.position = placeAt;
+        }
+        else
+        {
+            body.transform.position = placeAt;
+            body.MovePosition(moveTo);
+        }
+        scene.host.Step(2);
+
+        Assert.Equal(placedLast ? placeAt : moveTo, body.position, new Vector3Comparer(1e-4f));
     }
 
     [Fact]
