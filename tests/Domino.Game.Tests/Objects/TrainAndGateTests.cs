@@ -141,6 +141,15 @@ public class TrainAndGateTests
     }
 
     [Fact]
+    public void A_train_asking_for_more_wagons_than_any_floor_holds_is_built_with_the_most_the_game_makes()
+    {
+        using var game = PlacedObjects.Build(StageBuilder.Basic().Gate().Train(RailStage.Run with { numberOfTails = int.MaxValue }));
+
+        Assert.Equal(StageLoader.MaxWagons, game.Placed<Train>().GetComponentsInChildrenOf<TrainTail>().Count);
+        Assert.Contains(game.Logs, line => line.StartsWith("Warning") && line.Contains("wagons"));
+    }
+
+    [Fact]
     public void A_gate_without_a_train_sends_none_even_when_its_pooled_self_was_linked_in_the_stage_before()
     {
         var linked = StageBuilder.Basic().Gate().Train(RailStage.Run).Text("00.json");

@@ -11,6 +11,9 @@ public sealed partial class StageLoader : Behaviour
     private const float FirstWagonOffset = 1.015f;
     private const float WagonSpacing = 0.59f;
 
+    /// <summary>More wagons than this would reach far beyond any floor; a record asking for more gets this many.</summary>
+    public const int MaxWagons = 32;
+
     private static readonly WorldLocal<StageLoader?> _instance = new();
 
     private readonly Dictionary<int, ObjectBase> _trainLinker = new();
@@ -185,7 +188,9 @@ public sealed partial class StageLoader : Behaviour
         train.destination = p.Destination(train.transform.position.Y);
         train.duration = p.duration;
         train.numberOfTails = p.numberOfTails;
-        for (int i = 0; i < p.numberOfTails; i++)
+        if (p.numberOfTails > MaxWagons) Log.Warning($"A train asks for {p.numberOfTails} wagons: it gets {MaxWagons}");
+        int wagons = Math.Min(p.numberOfTails, MaxWagons);
+        for (int i = 0; i < wagons; i++)
         {
             var wagon = assets.getProp(OBJ_TYPE.Train1);
             if (wagon == null) break;
