@@ -33,7 +33,7 @@ public class DecorationTests
             game.Step();
             var points = line.positions;
             Assert.Equal(CircleLineAnimator.PointCount, points.Length);
-            Assert.Equal(points[0], points[^1], new Vector3Close(1e-5f));
+            Assert.True(Vector3.Distance(points[0], points[^1]) < 1e-5f, "the ring is open");
             for (int i = 0; i < points.Length; i++)
             {
                 float r = Vector2.Distance(new Vector2(points[i].X, points[i].Z), new Vector2(ring.transform.position.X, ring.transform.position.Z));
@@ -45,11 +45,5 @@ public class DecorationTests
         Assert.InRange(least, 0.95f * ring._radius - 1e-4f, ring._radius);
         Assert.InRange(most, ring._radius, 1.05f * ring._radius + 1e-4f);
         Assert.True(most - least > 0.05f * ring._radius, "the ring does not breathe");
-    }
-
-    private sealed class Vector3Close(float tolerance) : IEqualityComparer<Vector3>
-    {
-        public bool Equals(Vector3 a, Vector3 b) => Vector3.Distance(a, b) <= tolerance;
-        public int GetHashCode(Vector3 v) => 0;
     }
 }
