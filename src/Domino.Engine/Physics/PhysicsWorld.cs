@@ -9,8 +9,9 @@ namespace Domino.Engine.Physics;
 /// A step: waiting colliders join their bodies, moved transforms carry their bodies, hinges are made
 /// where their bodies now stand, kinematic moves and sleep requests apply, the simulation steps, awake
 /// bodies write their poses back, still bodies may be set to rest, and then contact-begin and
-/// trigger-enter callbacks run, in an order that is the same on every run. The solver is deterministic: the same scene stepped the same way
-/// ends bit-identical. Game code sees game units only; the simulation's scaled space stays inside.
+/// trigger-enter callbacks run, in an order that is the same on every run. The solver is
+/// deterministic: the same scene stepped the same way ends bit-identical. Game code sees game units
+/// only; the simulation's scaled space stays inside.
 /// </remarks>
 public sealed class PhysicsWorld
 {

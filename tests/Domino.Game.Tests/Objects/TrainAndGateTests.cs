@@ -43,6 +43,7 @@ public class TrainAndGateTests
         game.RunSeconds(RailStage.Run.duration + 0.5f);
 
         AssertAt(TrainEnd, train.transform.position);
+        Assert.Equal(Train.EngineVolume, train.Engine().volume);
         var wagons = train.GetComponentsInChildrenOf<TrainTail>();
         Assert.Equal(2, wagons.Count);
         AssertAt(TrainEnd - new Vector3(1.015f, 0f, 0f), wagons[0].transform.position);

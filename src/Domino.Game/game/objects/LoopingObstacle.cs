@@ -30,8 +30,10 @@ public abstract class LoopingObstacle : ObjectBase
         if (_rb != null && MotionTimings.canMove(name, moveSeconds, pauseSeconds)) _sequence = buildMove(_rb).SetLink(sceneObject);
     }
 
-    /// <summary>The longest pause and the time of each move of the cycle; a move without time leaves the obstacle standing.</summary>
+    /// <summary>How long each move of the cycle takes; a move without time leaves the obstacle standing.</summary>
     protected abstract float moveSeconds { get; }
+
+    /// <summary>How long the obstacle holds between moves; none is allowed, a negative one is not.</summary>
     protected abstract float pauseSeconds { get; }
 
     /// <summary>Builds and loops the cycle from the object's place now.</summary>
