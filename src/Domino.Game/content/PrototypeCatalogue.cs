@@ -39,6 +39,11 @@ public static class PrototypeCatalogue
         OBJ_TYPE.Train0 => root.AddComponent<Train>(),
         OBJ_TYPE.Train1 => root.AddComponent<TrainTail>(),
         OBJ_TYPE.CrossingGate => root.AddComponent<CrossingGate>(),
+        OBJ_TYPE.HorizontalMoveObs => root.AddComponent<HorizontalMoveObs>(),
+        OBJ_TYPE.PoppingObs => root.AddComponent<PoppingObs>(),
+        OBJ_TYPE.Rot0 => root.AddComponent<Rotary>(),
+        OBJ_TYPE.Windmill => root.AddComponent<Windmill>(),
+        OBJ_TYPE.RollingBall => root.AddComponent<RollingBall>(),
         _ when DominoHelper.isDomino(kind) => root.AddComponent<Domino>(),
         _ => root.AddComponent<StaticObject>(),
     };

@@ -54,6 +54,11 @@ public class PrototypeCatalogueTests
             OBJ_TYPE.Train0 => typeof(Train),
             OBJ_TYPE.Train1 => typeof(TrainTail),
             OBJ_TYPE.CrossingGate => typeof(CrossingGate),
+            OBJ_TYPE.HorizontalMoveObs => typeof(HorizontalMoveObs),
+            OBJ_TYPE.PoppingObs => typeof(PoppingObs),
+            OBJ_TYPE.Rot0 => typeof(Rotary),
+            OBJ_TYPE.Windmill => typeof(Windmill),
+            OBJ_TYPE.RollingBall => typeof(RollingBall),
             _ when DominoHelper.isDomino(kind) => typeof(Domino),
             _ => typeof(StaticObject),
         };

@@ -114,6 +114,7 @@ internal static class LandmarkProps
 
         var fan = m.ReactiveZone(FanName, new Vector3(0f, 0.48f, -0.14f), new Vector3(0.4f, 0.48f, 0.3f), new Vector3(0f, -0.24f, -0.05f));
         var sails = m.Empty(SailsName, Vector3.Zero, parent: fan);
+        fan.AddComponent<WindmillFan>()._sails = sails.transform;
         m.Part("Blades", Blades.Value, Paint, Vector3.Zero, Vector3.One, parent: sails);
         m.Part("Spars", Spars.Value, Tones.DarkWood, new Vector3(0f, 0f, -0.006f), Vector3.One, parent: sails);
         m.Cylinder("Hub", Tones.DarkWood, new Vector3(0f, 0f, -0.01f), 0.05f, 0.03f, new Vector3(90f, 0f, 0f), sails);
