@@ -15,6 +15,7 @@ public static class Program
             case "recording": RecordingBench.Run(); return 0;
             case "frame": FrameBench.Run(); return 0;
             case "largeststage": LargestStageBench.Run(); return 0;
+            case "carousel": CarouselBench.Run(); return 0;
             default:
                 Console.Error.WriteLine("usage: Domino.Bench <benchmark>");
                 Console.Error.WriteLine("  tweens     1,000 running move tweens: update cost and allocations per frame");
@@ -25,6 +26,7 @@ public static class Program
                 Console.Error.WriteLine("  recording  frames while finger 0 draws at 12 and 400 px/frame; placing a 200-point path");
                 Console.Error.WriteLine("  frame      an idle frame of the game scene at the title");
                 Console.Error.WriteLine("  largeststage the heaviest stages the stage file's limits accept: build, rebuild, 120 frames after");
+                Console.Error.WriteLine("  carousel   the skin screen's carousel dragged and flicked: frame cost and allocations per frame");
                 return 2;
         }
     }

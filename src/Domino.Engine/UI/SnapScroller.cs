@@ -9,12 +9,17 @@ namespace Domino.Engine.UI;
 /// Sits on the object of a <see cref="ScrollView"/> that has a <see cref="RecyclingGrid"/>. Once a drag is over
 /// and its glide has slowed below <see cref="snapSpeed"/>, the view glides on to centre the item nearest the
 /// middle; when it rests centred on an item other than the one reported last, <see cref="onSelectionChanged"/>
-/// is called with that item's index. A wheel notch moves one item. Every glide runs on real time.
+/// is called with that item's index. A wheel notch moves one item. Glides run on real time and allocate nothing,
+/// and a drag or a wheel notch takes over from them.
 /// </remarks>
 public sealed class SnapScroller : Behaviour
 {
     private ScrollView? _view;
     private RecyclingGrid? _grid;
+    private bool _gliding;
+    private Vector2 _from, _to;
+    private float _elapsed, _duration;
+    private Ease _ease;
 
     /// <summary>Seconds the glide to the middle item takes.</summary>
     public float snapDuration { get; set; } = 0.25f;
@@ -40,7 +45,13 @@ public sealed class SnapScroller : Behaviour
     public void ScrollTo(int index, float duration, Ease ease)
     {
         if (grid.itemCount == 0) return;
-        view.ScrollTo(grid.CenteredPositionOf(Math.Clamp(index, 0, grid.itemCount - 1)), duration).SetEase(ease).SetUpdate(true);
+        view.Stop();
+        _from = view.scrollPosition;
+        _to = grid.CenteredPositionOf(Math.Clamp(index, 0, grid.itemCount - 1));
+        _elapsed = 0f;
+        _duration = duration;
+        _ease = ease;
+        _gliding = true;
     }
 
     /// <summary>Puts item <paramref name="index"/> in the middle at once.</summary>
@@ -48,6 +59,7 @@ public sealed class SnapScroller : Behaviour
     {
         if (grid.itemCount == 0) return;
         view.Stop();
+        _gliding = false;
         view.scrollPosition = grid.CenteredPositionOf(Math.Clamp(index, 0, grid.itemCount - 1));
     }
 
@@ -60,8 +72,18 @@ public sealed class SnapScroller : Behaviour
 
     protected internal override void Update()
     {
-        if (grid.itemCount == 0 || view.isDragging || view.velocity.Length() > snapSpeed) return;
-        if (sceneObject.world.Tweens.IsTweening(view)) return;
+        if (grid.itemCount == 0) return;
+        if (view.isDragging || sceneObject.world.Tweens.IsTweening(view))
+        {
+            _gliding = false;
+            return;
+        }
+        if (_gliding)
+        {
+            Glide();
+            return;
+        }
+        if (view.velocity.Length() > snapSpeed) return;
         int index = grid.CenteredIndex();
         var centred = grid.CenteredPositionOf(index);
         if (Vector2.DistanceSquared(view.scrollPosition, centred) > 0.25f)
@@ -73,5 +95,13 @@ public sealed class SnapScroller : Behaviour
         if (index == selectedIndex) return;
         selectedIndex = index;
         onSelectionChanged.Invoke(index);
+    }
+
+    private void Glide()
+    {
+        _elapsed += sceneObject.world.Clock.unscaledDeltaTime;
+        float t = _duration > 0f ? Math.Min(1f, _elapsed / _duration) : 1f;
+        view.scrollPosition = Vector2.Lerp(_from, _to, EaseFunctions.Evaluate(_ease, t));
+        if (t >= 1f) _gliding = false;
     }
 }
