@@ -20,7 +20,8 @@ public sealed class BallItem : Behaviour
     public CanvasGroup? _group;
     public RectTransform? _face;
     public Image? _image;
-    public SceneObject? _lock;
+    /// <summary>A padlock on a locked skin's cell, shown towards the sides: in the middle the panel's mark says it.</summary>
+    public Image? _lock;
 
     /// <summary>How far from the middle, as a share of the carousel's width, a neighbour stands.</summary>
     public float _neighbourPlace = 0.35f;
@@ -53,7 +54,7 @@ public sealed class BallItem : Behaviour
     {
         _id = ballData.id;
         if (_image != null) _image.sprite = ballData.spr;
-        _lock?.SetActive(!ballData.isUnlocked);
+        _lock?.sceneObject.SetActive(!ballData.isUnlocked);
     }
 
     public void UpdatePosition(float position)
@@ -68,6 +69,7 @@ public sealed class BallItem : Behaviour
             _tile.anchoredPosition = new Vector2(0f, SideDrop * eased);
         }
         if (_group != null) _group.alpha = 1f + (SideAlpha - 1f) * eased;
+        if (_lock != null) _lock.color = _lock.color.WithAlpha(eased);
     }
 
     /// <summary>A skin was equipped: the cell that shows it bursts and jumps.</summary>

@@ -69,7 +69,7 @@ public static class SkinScreen
         cell._group = group;
         cell._face = face.rectTransform;
         cell._image = picture;
-        cell._lock = padlock.sceneObject;
+        cell._lock = padlock;
         cell._neighbourPlace = neighbourPlace;
         slot.SetActive(true);
         return cell;
