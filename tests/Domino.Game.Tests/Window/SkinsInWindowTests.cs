@@ -31,7 +31,7 @@ public sealed class SkinsInWindowTests
         world.UnhandledException += (e, where) => failures.Add($"{where}: {e.Message}");
         var options = new GameOptions { DataDir = folder.Path, Stages = [StageBuilder.Basic().Drawings(2).Text("00.json")] };
         Player? player = null;
-        int exit = new DesktopHost(world, new DesktopHostOptions { Title = Title, Frames = 720 }).Run(w =>
+        int exit = new DesktopHost(world, new DesktopHostOptions { Title = Title, Frames = 600 }).Run(w =>
         {
             DominoGame.Install(w, options);
             player = new SceneObject("Player").AddComponent<Player>();
@@ -78,10 +78,10 @@ public sealed class SkinsInWindowTests
         private IEnumerator Play()
         {
             yield return new WaitUntil(() => state == GAMESTATE.TITLE && StageLoader.instance?.stageNumber == 0);
-            yield return new WaitFrames(40);
+            yield return new WaitFrames(20);
             yield return Click(SceneObject.FindFirst<TitleCanvas>()!.transform.Find("Skins")!.sceneObject.GetComponent<Button>()!);
             yield return new WaitUntil(() => state == GAMESTATE.BALL);
-            yield return new WaitFrames(50);
+            yield return new WaitFrames(40);
             seen.Add("skins");
 
             var carousel = SceneObject.FindFirst<BallScrollView>()!;
@@ -113,7 +113,7 @@ public sealed class SkinsInWindowTests
 
             yield return Click(SceneObject.FindFirst<ReturnButton>()!.GetComponent<Button>()!);
             yield return new WaitUntil(() => state == GAMESTATE.TITLE);
-            yield return new WaitFrames(40);
+            yield return new WaitFrames(30);
             seen.Add("title");
 
             Xdotool($"{Move(Pixel(From))} mousedown 1");
@@ -124,7 +124,7 @@ public sealed class SkinsInWindowTests
             }
             yield return new WaitFrames(3);
             Xdotool("mouseup 1");
-            yield return new WaitFrames(40);
+            yield return new WaitFrames(20);
             kinds = StageLoader.instance!.GetComponentsInChildrenOf<Domino>().Select(d => d.type).Distinct().ToArray();
             var near = Pixel(new Vector3(0f, 0f, 0.6f));
             var far = Pixel(new Vector3(0f, 0f, -0.8f));
