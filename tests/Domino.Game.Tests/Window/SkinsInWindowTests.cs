@@ -1,9 +1,7 @@
 using System.Collections;
-using System.Diagnostics;
 using System.Numerics;
 using Domino.Engine.Core;
 using Domino.Engine.Raylib;
-using Domino.Engine.Rendering;
 using Domino.Engine.UI;
 using Domino.Game.Tests.Support;
 using MaUtils;
@@ -67,6 +65,7 @@ public sealed class SkinsInWindowTests
     /// <summary>Opens the skins, drags the carousel to the tapes, watches their adverts, equips them, closes, and draws.</summary>
     private sealed class Player : Behaviour
     {
+        private static readonly WindowMouse Mouse = new(Title);
         public readonly List<string> seen = new();
         public string shot = "";
         public int selected = -1;
@@ -93,14 +92,14 @@ public sealed class SkinsInWindowTests
             var to = view.screenCenter - new Vector2(stride, 0f);
             for (int drag = 0; drag < Mixtape / 2; drag++)
             {
-                Xdotool($"{Move(from)} mousedown 1");
+                Mouse.Press(from);
                 for (int i = 1; i <= 30; i++)
                 {
                     yield return null;
-                    Xdotool(Move(Vector2.Lerp(from, to, i / 30f)));
+                    Mouse.MoveTo(Vector2.Lerp(from, to, i / 30f));
                 }
                 yield return new WaitFrames(10);
-                Xdotool("mouseup 1");
+                Mouse.Release();
                 yield return new WaitFrames(40);
             }
             selected = carousel.context.selectedIndex;
@@ -116,18 +115,18 @@ public sealed class SkinsInWindowTests
             yield return new WaitFrames(30);
             seen.Add("title");
 
-            Xdotool($"{Move(Pixel(From))} mousedown 1");
+            Mouse.Press(WindowMouse.Pixel(From));
             for (int i = 1; i <= 60; i++)
             {
                 yield return null;
-                Xdotool(Move(Pixel(Vector3.Lerp(From, To, i / 60f))));
+                Mouse.MoveTo(WindowMouse.Pixel(Vector3.Lerp(From, To, i / 60f)));
             }
             yield return new WaitFrames(3);
-            Xdotool("mouseup 1");
+            Mouse.Release();
             yield return new WaitFrames(20);
             kinds = StageLoader.instance!.GetComponentsInChildrenOf<Domino>().Select(d => d.type).Distinct().ToArray();
-            var near = Pixel(new Vector3(0f, 0f, 0.6f));
-            var far = Pixel(new Vector3(0f, 0f, -0.8f));
+            var near = WindowMouse.Pixel(new Vector3(0f, 0f, 0.6f));
+            var far = WindowMouse.Pixel(new Vector3(0f, 0f, -0.8f));
             pathArea = new Rectangle((int)near.X - 60, (int)near.Y, 120, (int)(far.Y - near.Y));
             Raylib_cs.Raylib.ExportImage(Raylib_cs.Raylib.LoadImageFromScreen(), shot);
             if (kinds.Length > 0) seen.Add("drawn");
@@ -136,24 +135,10 @@ public sealed class SkinsInWindowTests
         /// <summary>A press held for a few frames, since a press and a release in one frame would be one poll of the mouse.</summary>
         private static IEnumerator Click(Behaviour element)
         {
-            Xdotool($"{Move(HeadlessClicks.ScreenCenterOf(element))} mousedown 1");
+            Mouse.Press(HeadlessClicks.ScreenCenterOf(element));
             yield return new WaitFrames(4);
-            Xdotool("mouseup 1");
+            Mouse.Release();
             yield return new WaitFrames(20);
-        }
-
-        private static Vector2 Pixel(Vector3 floor)
-        {
-            var p = Camera.main!.WorldToScreenPoint(floor);
-            return new Vector2(p.X, p.Y);
-        }
-
-        private static string Move(Vector2 p) => $"search --name \"^{Title}\" mousemove --window %1 {(int)p.X} {(int)p.Y}";
-
-        private static void Xdotool(string arguments)
-        {
-            using var process = Process.Start(new ProcessStartInfo("xdotool", arguments) { RedirectStandardError = true })!;
-            process.WaitForExit();
         }
     }
 }
