@@ -14,7 +14,10 @@ public static class BallFileReader
         var entries = new List<BallData>();
         try
         {
-            var reader = new Utf8JsonReader(bytes);
+            // A text editor may have put a byte order mark before the record.
+            var text = bytes.AsSpan();
+            if (text.StartsWith("\uFEFF"u8)) text = text[3..];
+            var reader = new Utf8JsonReader(text);
             if (!reader.Read()) return (entries, "the file is empty");
             if (reader.TokenType != JsonTokenType.StartObject) return (entries, $"the file holds a {reader.TokenType}, not an object");
             bool found = false;

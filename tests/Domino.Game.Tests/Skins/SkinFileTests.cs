@@ -47,6 +47,7 @@ public class SkinFileTests
     {
         // what the file holds, its text, the skins unlocked at start, whether it is kept aside as damaged
         { "a file the game wrote", () => GoodFile(), ["Classic", "Bakery", "Downtown"], false },
+        { "a file a text editor saved with a byte order mark", () => "\uFEFF" + GoodFile(), ["Classic", "Bakery", "Downtown"], false },
         { "nothing", () => "", ["Classic"], true },
         { "text that is not JSON", () => "skins, please", ["Classic"], true },
         { "an array instead of the record", () => "[1,2,3]", ["Classic"], true },
