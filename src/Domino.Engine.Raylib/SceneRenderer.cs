@@ -19,7 +19,8 @@ internal sealed class SceneRenderer : IDisposable
     private readonly LitShader _shader = new();
     private readonly GpuMeshCache _meshes = new();
     private readonly FrameBatches _batches = new();
-    private readonly LineRibbons _lines = new();
+    private readonly TextureCache _textures = new();
+    private readonly LineRibbons _lines;
     private readonly ParticleRenderer _particles = new();
     private readonly UiRenderer _ui;
     private readonly RaylibMaterial _material;
@@ -29,6 +30,7 @@ internal sealed class SceneRenderer : IDisposable
     {
         _material = Raylib.LoadMaterialDefault();
         _material.Shader = _shader.Shader;
+        _lines = new LineRibbons(_textures);
         _ui = new UiRenderer(extraCharacters);
     }
 
@@ -50,6 +52,7 @@ internal sealed class SceneRenderer : IDisposable
         _ui.Dispose();
         _meshes.Dispose();
         _particles.Dispose();
+        _textures.Dispose();
         // The material's maps are ours to free; its shader belongs to the lit shader.
         Raylib.MemFree(_material.Maps);
         _shader.Dispose();
