@@ -54,6 +54,13 @@ public class PrototypeCatalogueTests
             OBJ_TYPE.Train0 => typeof(Train),
             OBJ_TYPE.Train1 => typeof(TrainTail),
             OBJ_TYPE.CrossingGate => typeof(CrossingGate),
+            OBJ_TYPE.SnowMan => typeof(SnowMan),
+            OBJ_TYPE.Tree1 or OBJ_TYPE.Maple0 or OBJ_TYPE.Maple1 or OBJ_TYPE.Tree_Ginkgo or OBJ_TYPE.TREE2 or OBJ_TYPE.TREE3
+                or OBJ_TYPE.SnowTree1 or OBJ_TYPE.ChristmasTree or OBJ_TYPE.DesertTree => typeof(TreeObstacle),
+            OBJ_TYPE.Tree_With_Ax => typeof(TreeWithAx),
+            OBJ_TYPE.Campfire1 => typeof(CampFire),
+            OBJ_TYPE.Lamp1 or OBJ_TYPE.LAMP2 => typeof(Lamp),
+            OBJ_TYPE.Arch1 or OBJ_TYPE.DesertArch => typeof(Arch),
             _ when DominoHelper.isDomino(kind) => typeof(Domino),
             _ => typeof(StaticObject),
         };

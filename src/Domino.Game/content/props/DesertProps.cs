@@ -30,7 +30,9 @@ internal static class DesertProps
         }
         m.Box("Lintel", Tones.Terracotta, new Vector3(0f, 0.38f, 0f), new Vector3(0.48f, 0.08f, 0.11f), new Vector3(0f, 0f, 3f));
         m.Box("Cap", Sandstone, new Vector3(-0.04f, 0.43f, 0f), new Vector3(0.26f, 0.035f, 0.09f));
-        LandmarkProps.ArchFrame(m, pillarX: 0.18f, pillarSize: new Vector3(0.1f, 0.42f, 0.11f));
+        var burst = LandmarkProps.ArchFrame(m, pillarX: 0.18f, pillarSize: new Vector3(0.1f, 0.42f, 0.11f));
+        ParticleLooks.Flutter(burst, new Vector3(0f, 0.3f, 0f), new Vector3(0.22f, 0.06f, 0.08f), Sandstone, Tones.Sand, Tones.Terracotta);
+        ParticleLooks.Sparkles(burst, new Vector3(0f, 0.16f, 0f), "#ffcf6a");
     }
 
     private static void Adobe(ModelBuilder m)
@@ -87,7 +89,7 @@ internal static class DesertProps
         m.Cylinder("Trunk", "#a47b52", new Vector3(0f, 0.14f, 0f), 0.065f, 0.28f, new Vector3(0f, 0f, -6f));
         m.Cylinder("Trunk", "#b88d60", new Vector3(0.03f, 0.4f, 0f), 0.055f, 0.26f, new Vector3(0f, 0f, -10f));
         var crown = new Vector3(0.055f, 0.54f, 0f);
-        var foliage = TreeProps.Foliage(m, 0.44f, 0.58f);
+        var foliage = TreeProps.Foliage(m, 0.44f, 0.58f, "#5fa845", "#7cc25a");
         for (int i = 0; i < 6; i++)
         {
             float yaw = i * 60f + 15f, rad = yaw * MathF.PI / 180f;

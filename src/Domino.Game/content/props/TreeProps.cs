@@ -45,7 +45,7 @@ internal static class TreeProps
     {
         m.Cylinder("Trunk", Tones.Bark, new Vector3(0f, trunkHeight / 2f, 0f), trunkDiameter, trunkHeight);
         float top = blobs.Max(b => b.at.Y + b.size.Y / 2f);
-        var foliage = Foliage(m, crownWidth, top);
+        var foliage = Foliage(m, crownWidth, top, blobs.Select(b => b.hex).Distinct().ToArray());
         foreach (var (hex, at, size) in blobs) m.Blob("Leaves", hex, at, size, foliage);
         m.SolidPost(new Vector3(0f, trunkHeight / 2f, 0f), trunkDiameter / 2f + 0.005f, trunkHeight);
     }
@@ -54,7 +54,7 @@ internal static class TreeProps
     public static void Pine(ModelBuilder m, string needles, bool snowCaps)
     {
         m.Cylinder("Trunk", Tones.Bark, new Vector3(0f, 0.08f, 0f), 0.07f, 0.16f);
-        var foliage = Foliage(m, 0.42f, 0.72f);
+        var foliage = Foliage(m, 0.42f, 0.72f, snowCaps ? [needles, Tones.Snow, Tones.Snow] : [needles]);
         (float y, float d, float h)[] tiers = [(0.28f, 0.42f, 0.3f), (0.44f, 0.34f, 0.26f), (0.59f, 0.24f, 0.26f)];
         foreach (var (y, d, h) in tiers)
         {
@@ -65,8 +65,14 @@ internal static class TreeProps
         m.SolidPost(new Vector3(0f, 0.1f, 0f), 0.05f, 0.2f);
     }
 
-    public static SceneObject Foliage(ModelBuilder m, float width, float top) =>
-        m.ReactiveZone(FoliageName, Vector3.Zero, new Vector3(width, top, width), new Vector3(0f, top / 2f, 0f));
+    /// <summary>The reacting crown of a tree, from the floor to <paramref name="top"/>: it shakes the tree and sheds leaves of the given colours.</summary>
+    public static SceneObject Foliage(ModelBuilder m, float width, float top, params string[] leaves)
+    {
+        var foliage = m.ReactiveZone(FoliageName, Vector3.Zero, new Vector3(width, top, width), new Vector3(0f, top / 2f, 0f));
+        foliage.AddComponent<TreeFaliage>();
+        ParticleLooks.Flutter(foliage, new Vector3(0f, top * 0.7f, 0f), new Vector3(width * 0.8f, top * 0.35f, width * 0.8f), leaves);
+        return foliage;
+    }
 
     private static void TreeWithAxe(ModelBuilder m)
     {
@@ -102,6 +108,6 @@ internal static class TreeProps
         m.Blob("Moss", Tones.Leaf, new Vector3(-0.06f, 0.095f, 0f), new Vector3(0.14f, 0.035f, 0.08f));
         m.Cylinder("Stem", Tones.Cream, new Vector3(0.12f, 0.115f, -0.01f), 0.012f, 0.03f);
         m.Sphere("Cap", Tones.Red, new Vector3(0.12f, 0.13f, -0.01f), new Vector3(0.04f, 0.022f, 0.04f));
-        m.SolidBox(new Vector3(0f, 0.05f, 0f), new Vector3(0.42f, 0.1f, 0.1f));
+        m.SolidBox(new Vector3(0f, 0.05f, 0f), new Vector3(0.42f, 0.1f, 0.1f)).Knocks();
     }
 }
