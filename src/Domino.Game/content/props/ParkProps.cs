@@ -67,7 +67,7 @@ internal static class ParkProps
         m.Cone("Cap", Tones.Metal, new Vector3(0f, 0.475f, 0f), 0.1f, 0.04f);
         var fire = LampFire(m, 0.425f);
         m.Part("Light", SharedMeshes.UnitBox, SharedMaterials.Glowing("#ffd65a", 0.9f), Vector3.Zero, new Vector3(0.061f, 0.062f, 0.061f), parent: fire);
-        ParticleLooks.Glow(fire, Vector3.Zero, "#ffd65a", size: 0.26f);
+        ParticleLooks.Glow(fire, Vector3.Zero, "#ffd65a", size: 0.38f);
     }
 
     /// <summary>A green post carrying a glass globe; lit, the globe glows and a halo breathes around it.</summary>
@@ -78,7 +78,7 @@ internal static class ParkProps
         m.Cylinder("Cap", "#2f6b4f", new Vector3(0f, 0.455f, 0f), 0.04f, 0.015f);
         var fire = LampFire(m, 0.41f);
         m.Part("Light", SharedMeshes.UnitSphere, SharedMaterials.Glowing("#ffe08a", 0.9f), Vector3.Zero, new Vector3(0.095f, 0.095f, 0.095f), parent: fire);
-        ParticleLooks.Glow(fire, Vector3.Zero, "#ffe08a", size: 0.32f);
+        ParticleLooks.Glow(fire, Vector3.Zero, "#ffe08a", size: 0.42f);
     }
 
     private static void LampPost(ModelBuilder m, string hex, float height)

@@ -105,7 +105,7 @@ internal static class ParticleLooks
         glow.startSpeed = 0f;
         glow.startLifetime = new FloatRange(0.7f, 0.9f);
         glow.startSize = new FloatRange(size * 0.9f, size * 1.1f);
-        glow.startColors = [Color.FromHex(hex).WithAlpha(0.45f)];
+        glow.startColors = [Color.FromHex(hex).WithAlpha(0.5f)];
         glow.colorOverLifetime = FadeInAndOut;
         return Keep(glow, rate: 9f);
     }
