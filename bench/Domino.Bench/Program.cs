@@ -14,6 +14,7 @@ public static class Program
             case "chain": ChainBench.Run(); return 0;
             case "recording": RecordingBench.Run(); return 0;
             case "frame": FrameBench.Run(); return 0;
+            case "particles": ParticleBench.Run(); return 0;
             default:
                 Console.Error.WriteLine("usage: Domino.Bench <benchmark>");
                 Console.Error.WriteLine("  tweens     1,000 running move tweens: update cost and allocations per frame");
@@ -23,6 +24,7 @@ public static class Program
                 Console.Error.WriteLine("  chain      a 500-domino stage chain set off by the game: frame cost by part and allocations per frame");
                 Console.Error.WriteLine("  recording  frames while finger 0 draws at 12 and 400 px/frame; placing a 200-point path");
                 Console.Error.WriteLine("  frame      an idle frame of the game scene at the title");
+                Console.Error.WriteLine("  particles  2,000 live particles: update cost headless, update and draw cost in the window, allocations per frame");
                 return 2;
         }
     }
