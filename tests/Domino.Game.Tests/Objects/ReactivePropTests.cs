@@ -69,6 +69,26 @@ public class ReactivePropTests
     }
 
     [Fact]
+    public void A_tree_rebuilt_in_the_middle_of_its_shake_stands_still_at_its_placed_turn()
+    {
+        using var game = Launch(Past(s => s.Add(OBJ_TYPE.Tree1, 0.3f, 0f, yaw: 40f)));
+        var tree = Placed<TreeObstacle>(game);
+        var foliage = tree.GetComponentsInChildrenOf<TreeFaliage>().Single();
+        var placed = tree.transform.rotation;
+        Assert.True(game.Host.RunUntil(() => foliage.isShaking, 10f), "the tree never shook");
+        game.RunSeconds(0.4f);
+
+        game.Loader.instantiateLoadedStage();
+
+        Assert.False(foliage.isShaking);
+        for (int frame = 0; frame < 40; frame++)
+        {
+            game.Step();
+            Assert.True(Degrees(placed, tree.transform.rotation) < 0.01f, $"frame {frame}: the tree leans {Degrees(placed, tree.transform.rotation)}°");
+        }
+    }
+
+    [Fact]
     public void A_lamp_and_a_camp_fire_beside_the_chain_light_up_and_are_dark_again_after_a_rebuild()
     {
         using var game = Launch(Past(s => s.Add(OBJ_TYPE.Lamp1, 0.22f, -0.5f).Add(OBJ_TYPE.Campfire1, -0.26f, 0.3f)));
@@ -94,6 +114,9 @@ public class ReactivePropTests
             Assert.False(f.isLit);
             Assert.True(f.GetComponent<Collider>()!.enabled);
         });
+        game.Loader.launchPlacedChain();
+        Assert.True(Reached(game), "the chain never reached the goal again");
+        Assert.All(flames, f => Assert.True(f.isLit));
     }
 
     [Fact]
@@ -112,6 +135,9 @@ public class ReactivePropTests
 
         Assert.False(burst.hasActivated);
         Assert.All(systems, s => Assert.Equal(0, s.particleCount));
+        game.Loader.launchPlacedChain();
+        Assert.True(Reached(game), "the chain never reached the goal again");
+        Assert.Equal(2, TimesPlayed(game, GameSounds.ArchThrough));
     }
 
     [Fact]
@@ -128,6 +154,32 @@ public class ReactivePropTests
         Assert.All(effects, e => Assert.InRange(e.particleCount, 8, 14));
         Rebuild(game);
         Assert.All(effects, e => Assert.Equal(0, e.particleCount));
+    }
+
+    [Fact]
+    public void In_the_editor_scene_a_bumped_crate_makes_no_knock()
+    {
+        using var game = new GameHarness(stages: [StageBuilder.Basic().Text("00.json")]);
+        game.WaitForStage();
+        game.World.Scenes.Register(DominoGame.EditSceneName, _ =>
+        {
+            Game.Content.Sounds.GameSoundBank.AddMounter();
+            var crate = StageAssetManagement.instance!.getProp(OBJ_TYPE.Box)!;
+            crate.transform.SetParent(null);
+            crate.transform.position = Vector3.Zero;
+            var piece = (Domino)StageAssetManagement.instance.getProp(OBJ_TYPE.RedDomino)!;
+            piece.transform.SetParent(null);
+            piece.transform.position = new Vector3(0f, 0.4f, 0f);
+            piece.initialize();
+            piece.body!.WakeUp();
+        });
+        game.World.Scenes.LoadSceneNow(DominoGame.EditSceneName);
+        int before = TimesPlayed(game, GameSounds.ObjectHit);
+
+        game.RunSeconds(1f);
+
+        Assert.True(SceneQueries.Find<Domino>(game)!.transform.position.Y < 0.3f, "the piece never fell onto the crate");
+        Assert.Equal(before, TimesPlayed(game, GameSounds.ObjectHit));
     }
 
     [Fact]
