@@ -38,13 +38,8 @@ public static class ParticleBench
     {
         var host = new HeadlessHost();
         var systems = ParticleField.Add(emitting);
-        host.Step(WarmupFrames);
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        var clock = Stopwatch.StartNew();
-        host.Step(MeasuredFrames);
-        clock.Stop();
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-        return (clock.Elapsed.TotalMicroseconds / MeasuredFrames, allocated / (double)MeasuredFrames, ParticleField.Alive(systems));
+        var (microseconds, bytes) = HeadlessFrames.Measure(host, WarmupFrames, MeasuredFrames);
+        return (microseconds, bytes, ParticleField.Alive(systems));
     }
 
     private static (double microseconds, double bytes, int alive) Windowed(bool emitting)
@@ -68,19 +63,16 @@ public static class ParticleBench
     {
         public int skip;
         private int _frames;
-        private long _startTicks, _startBytes, _lastTicks, _lastBytes;
+        private FrameProbe.Mark _start, _last;
 
-        public double microseconds => (_lastTicks - _startTicks) * 1e6 / Stopwatch.Frequency / Math.Max(1, _frames - skip);
-        public double bytes => (_lastBytes - _startBytes) / (double)Math.Max(1, _frames - skip);
+        public double microseconds => (_last.ticks - _start.ticks) * 1e6 / Stopwatch.Frequency / Math.Max(1, _frames - skip);
+        public double bytes => (_last.bytes - _start.bytes) / (double)Math.Max(1, _frames - skip);
 
         protected override void Update()
         {
             _frames++;
-            _lastTicks = Stopwatch.GetTimestamp();
-            _lastBytes = GC.GetAllocatedBytesForCurrentThread();
-            if (_frames != skip) return;
-            _startTicks = _lastTicks;
-            _startBytes = _lastBytes;
+            _last = FrameProbe.Mark.Now();
+            if (_frames == skip) _start = _last;
         }
     }
 }
