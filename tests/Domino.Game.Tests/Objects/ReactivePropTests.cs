@@ -52,20 +52,35 @@ public class ReactivePropTests
         var tree = Placed<TreeObstacle>(game);
         var foliage = tree.GetComponentsInChildrenOf<TreeFaliage>().Single();
         var leaves = foliage.GetComponent<ParticleSystem>()!;
-        var upright = tree.transform.rotation;
+        var crown = foliage.transform.parent!;
+        var upright = crown.rotation;
 
         Assert.True(game.Host.RunUntil(() => foliage.isShaking, 10f), "the tree never shook");
         Assert.InRange(leaves.particleCount, 10, 29);
         float mostDegrees = 0f;
         Assert.True(game.Host.RunUntil(() =>
         {
-            mostDegrees = MathF.Max(mostDegrees, Degrees(upright, tree.transform.rotation));
+            mostDegrees = MathF.Max(mostDegrees, Degrees(upright, crown.rotation));
             return !foliage.isShaking;
         }, 1.1f), "the shake did not end");
 
         Assert.InRange(mostDegrees, 0.5f, 4.5f);
-        Assert.True(Quaternion.Dot(upright, tree.transform.rotation) > 0.99999f, "the tree stayed leaning");
+        Assert.True(Quaternion.Dot(upright, crown.rotation) > 0.99999f, "the tree stayed leaning");
+        Assert.Equal(upright, tree.transform.rotation);
         Assert.Equal(1, TimesPlayed(game, GameSounds.Rustle));
+    }
+
+    [Fact]
+    public void A_domino_left_leaning_on_a_trunk_shakes_the_tree_once()
+    {
+        using var game = Launch(Past(s => s.Add(OBJ_TYPE.Tree1, 0.05f, 0.6f)));
+        var foliage = Placed<TreeObstacle>(game).GetComponentsInChildrenOf<TreeFaliage>().Single();
+        Assert.True(game.Host.RunUntil(() => foliage.isShaking, 10f), "the tree never shook");
+
+        game.RunSeconds(6f);
+
+        Assert.False(foliage.isShaking);
+        Assert.InRange(TimesPlayed(game, GameSounds.Rustle), 1, 2);
     }
 
     [Fact]
@@ -84,7 +99,8 @@ public class ReactivePropTests
         for (int frame = 0; frame < 40; frame++)
         {
             game.Step();
-            Assert.True(Degrees(placed, tree.transform.rotation) < 0.01f, $"frame {frame}: the tree leans {Degrees(placed, tree.transform.rotation)}°");
+            var crown = foliage.transform.parent!.rotation;
+            Assert.True(Degrees(placed, crown) < 0.01f, $"frame {frame}: the tree leans {Degrees(placed, crown)}°");
         }
     }
 

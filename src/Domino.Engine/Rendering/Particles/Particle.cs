@@ -23,7 +23,4 @@ public struct Particle
 
     /// <summary>Colour this frame: the start colour tinted by the colour over lifetime.</summary>
     public Color color;
-
-    /// <summary>How far through its life it is, 0 to 1.</summary>
-    public readonly float normalizedAge => lifetime > 0f ? Math.Clamp(age / lifetime, 0f, 1f) : 1f;
 }

@@ -58,8 +58,7 @@ internal static class WinterProps
 
     private static void ChristmasTree(ModelBuilder m)
     {
-        TreeProps.Pine(m, "#2f8a4e", snowCaps: false);
-        var foliage = m.root.transform.Find(TreeProps.FoliageName)!.sceneObject;
+        var foliage = TreeProps.Pine(m, "#2f8a4e", snowCaps: false);
         (string hex, Vector3 at)[] baubles =
         [
             (Tones.Red, new(0.12f, 0.2f, -0.12f)), (Tones.Yellow, new(-0.13f, 0.24f, -0.08f)), ("#3f7fe8", new(0.03f, 0.36f, -0.15f)),

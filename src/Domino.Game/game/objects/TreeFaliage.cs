@@ -30,8 +30,8 @@ public sealed class TreeFaliage : Behaviour, IInteractable
         if (_collider != null) _collider.enabled = true;
     }
 
-    /// <summary>A pooled tree keeps no shake into its next placement, which sets its turn afresh.</summary>
-    protected override void OnDisable() => _shake?.Kill();
+    /// <summary>A pooled tree goes back upright: its next placement finds no shake running and no lean.</summary>
+    protected override void OnDisable() => _shake?.Kill(complete: true);
 
     public void interact()
     {
