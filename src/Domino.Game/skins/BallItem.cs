@@ -1,5 +1,6 @@
 using System.Numerics;
 using Domino.Engine.Core;
+using Domino.Engine.Rendering;
 using Domino.Engine.Tweens;
 using Domino.Engine.UI;
 
@@ -22,6 +23,9 @@ public sealed class BallItem : Behaviour
     public Image? _image;
     /// <summary>A padlock on a locked skin's cell, shown towards the sides: in the middle the panel's mark says it.</summary>
     public Image? _lock;
+
+    /// <summary>Played when the cell's skin is equipped.</summary>
+    public ParticleSystem? _burst;
 
     /// <summary>How far from the middle, as a share of the carousel's width, a neighbour stands.</summary>
     public float _neighbourPlace = 0.35f;
@@ -76,6 +80,7 @@ public sealed class BallItem : Behaviour
     private void onSelection()
     {
         if (context == null || index != context.selectedIndex || _face == null || !isActiveAndEnabled) return;
+        _burst?.Play();
         GameSounds.play(GameSounds.Pop);
         Tweens.Kill(_face.transform);
         _face.transform.localScale = Vector3.One;

@@ -65,6 +65,7 @@ public static class SkinScreen
         var padlock = Ui.Icon(face, "Lock", UiIcons.LockedMark(UiStyle.Ink, UiStyle.Paper)).Layout(UiAnchor.TopRight, -16f, 16f, 76f, 76f);
         padlock.raycastTarget = false;
         var cell = slot.AddComponent<BallItem>();
+        cell._burst = Burst(tile);
         cell._tile = tile;
         cell._group = group;
         cell._face = face.rectTransform;
@@ -73,6 +74,30 @@ public static class SkinScreen
         cell._neighbourPlace = neighbourPlace;
         slot.SetActive(true);
         return cell;
+    }
+
+    /// <summary>Confetti that bursts from the middle of a cell when its skin is equipped; sizes and speeds in reference pixels.</summary>
+    private static ParticleSystem Burst(RectTransform tile)
+    {
+        var holder = Ui.Element(tile, "Burst");
+        holder.Fill();
+        var burst = holder.sceneObject.AddComponent<ParticleSystem>();
+        burst.maxParticles = 36;
+        burst.shape.kind = ParticleShapeKind.Sphere;
+        burst.shape.radius = 40f;
+        burst.startSpeed = new FloatRange(600f, 1150f);
+        burst.startLifetime = new FloatRange(0.55f, 0.9f);
+        burst.startSize = new FloatRange(16f, 30f);
+        burst.startColors = [UiStyle.Gold, UiStyle.Go, UiStyle.Accent, UiStyle.Calm, UiStyle.Warn];
+        burst.gravity = new Vector3(0f, -1300f, 0f);
+        burst.drag = 3f;
+        burst.sizeOverLifetime = LifetimeCurve.Linear(1f, 0.35f);
+        burst.colorOverLifetime = new Gradient([new(Color.White, 0f), new(Color.White, 1f)], [new(1f, 0f), new(1f, 0.55f), new(0f, 1f)]);
+        burst.duration = 0.1f;
+        burst.loop = false;
+        burst.bursts = [new ParticleBurst(0f, 36)];
+        holder.sceneObject.AddComponent<ParticleImage>();
+        return burst;
     }
 
     /// <summary>Under the carousel: the mark, the name, how the skin unlocks, and the action button.</summary>

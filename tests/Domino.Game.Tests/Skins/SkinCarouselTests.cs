@@ -91,7 +91,7 @@ public class SkinCarouselTests
     }
 
     [Fact]
-    public void Equipping_marks_the_skin_and_reopening_brings_it_back_while_other_unlocked_skins_show_no_mark()
+    public void Equipping_bursts_and_marks_the_skin_and_reopening_brings_it_back_while_other_unlocked_skins_show_no_mark()
     {
         using var game = Game();
         game.OpenSkins();
@@ -104,8 +104,10 @@ public class SkinCarouselTests
         Assert.Equal(("Handheld", "unlocked", "select", null), Panel(game));
         Assert.Equal(0, Catalogue.currentSkinIndex);
 
-        var face = Carousel(game).cells.Single(c => c.index == 2 && c.isActiveAndEnabled)._face!.transform;
+        var cell = Carousel(game).cells.Single(c => c.index == 2 && c.isActiveAndEnabled);
+        var face = cell._face!.transform;
         game.PressAction();
+        Assert.True(cell._burst!.particleCount > 0, "the equipped cell did not burst");
         Assert.Equal(("Handheld", "unlocked", "select", "equipped"), Panel(game));
         Assert.Equal(2, Catalogue.currentSkinIndex);
         Assert.Equal(DOMINO_SKIN.GAMEBOY, DominoHelper.CURRENT_SKIN);
