@@ -7,7 +7,8 @@ namespace Domino.Game.Tests.CommandLine;
 /// <summary>The executable started on damaged and unwritable data folders: it plays or ends with one line, and loses nothing stored.</summary>
 public sealed class DataFolderStartTests : IDisposable
 {
-    private const string StoredProgress = "{\"SirTriesALot\":{\"int\":7},\"NeedForUpdate\":{\"int\":20}}";
+    /// <summary>The progress a start of this build stores: stage 7 of as many stages as ship.</summary>
+    private static readonly string StoredProgress = $"{{\"SirTriesALot\":{{\"int\":7}},\"NeedForUpdate\":{{\"int\":{StageTexts.All.Length}}}}}";
 
     private readonly TempFolder _root = new();
 
