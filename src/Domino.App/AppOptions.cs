@@ -19,6 +19,9 @@ internal sealed record AppOptions
     public bool Log { get; init; }
     public bool Autoplay { get; init; }
 
+    /// <summary>No adverts this run.</summary>
+    public bool NoAds { get; init; }
+
     /// <summary>A stage file to play on its own instead of the shipped stages.</summary>
     public string? StageFile { get; init; }
 
@@ -35,6 +38,7 @@ internal sealed record AppOptions
         Stage = Stage,
         Log = Log,
         Autoplay = Autoplay,
+        NoAds = NoAds,
         // The splash greets players; runs that ask for a stage, a file, a picture or no window go straight in.
         Splash = !Headless && Stage == null && StageFile == null && ScreenshotPath == null,
         KeepProgressApart = StageFile != null,

@@ -31,6 +31,7 @@ internal sealed class CommandLineParser
         HelpName = "FILE",
     };
     private readonly Option<bool> _autoplay = new("--autoplay") { Description = "Set off the dominoes the stage file placed, without drawing" };
+    private readonly Option<bool> _noAds = new("--no-ads") { Description = "No adverts this run: no banner, no interstitials, rewards at once" };
     private readonly Option<bool> _verifyStages = new("--verify-stages")
     {
         Description = "Play every shipped stage with its reference drawing, print a table, exit 1 if any fails",
@@ -40,7 +41,7 @@ internal sealed class CommandLineParser
 
     public CommandLineParser()
     {
-        foreach (var option in new Option[] { _dataDir, _stage, _frames, _screenshot, _headless, _log, _stageFile, _autoplay, _verifyStages, _threads }) _root.Options.Add(option);
+        foreach (var option in new Option[] { _dataDir, _stage, _frames, _screenshot, _headless, _log, _stageFile, _autoplay, _noAds, _verifyStages, _threads }) _root.Options.Add(option);
         _screenshot.Validators.Add(RequirePng);
         _stageFile.Validators.Add(RequireExistingFile);
         _root.Validators.Add(RejectScreenshotWhenHeadless);
@@ -62,6 +63,7 @@ internal sealed class CommandLineParser
             Log = result.GetValue(_log),
             StageFile = result.GetValue(_stageFile),
             Autoplay = result.GetValue(_autoplay),
+            NoAds = result.GetValue(_noAds),
             VerifyStages = result.GetValue(_verifyStages),
             Threads = result.GetValue(_threads),
         };

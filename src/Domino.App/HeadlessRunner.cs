@@ -9,8 +9,17 @@ internal static class HeadlessRunner
     public static int Run(AppOptions options, GameOptions game, TextWriter output, TextWriter errors)
     {
         var host = new HeadlessHost();
-        DominoGame.Install(host.World, game);
-        host.Step(options.Frames ?? AppOptions.DefaultFrames);
+        ServiceSetup.Register(host.World, game, errors);
+        try
+        {
+            DominoGame.Install(host.World, game);
+            host.Step(options.Frames ?? AppOptions.DefaultFrames);
+            host.World.NotifyQuit();
+        }
+        finally
+        {
+            host.World.Services.DisposeAll();
+        }
         if (DominoGame.NoStageReason(host.World) is { } reason)
         {
             errors.WriteLine($"No stage can be read. {reason}");

@@ -10,7 +10,19 @@ internal static class WindowRunner
     public static int Run(AppOptions options, GameOptions game, TextWriter errors)
     {
         int? frames = options.ScreenshotPath != null ? options.Frames ?? AppOptions.DefaultFrames : options.Frames;
-        var host = new DesktopHost(new GameWorld(), new DesktopHostOptions { Frames = frames, ScreenshotPath = options.ScreenshotPath, Errors = errors });
-        return host.Run(world => DominoGame.Install(world, game));
+        var world = new GameWorld();
+        var host = new DesktopHost(world, new DesktopHostOptions { Frames = frames, ScreenshotPath = options.ScreenshotPath, Errors = errors });
+        try
+        {
+            return host.Run(w =>
+            {
+                ServiceSetup.Register(w, game, errors);
+                DominoGame.Install(w, game);
+            });
+        }
+        finally
+        {
+            world.Services.DisposeAll();
+        }
     }
 }

@@ -24,6 +24,8 @@ public static class DominoGame
         world.Scenes.Register(GameSceneName, scene => GameScene.Build(scene, options.Autoplay));
         _ = GameManager.instance;
         if (options.Stage is int stage) GameManager.currentStage = stage;
+        AdvertsSwitch.offForThisRun = options.NoAds;
+        ServiceHub.EnsureBuilt();
         world.Scenes.LoadSceneNow(options.Splash ? SplashScene.Name : GameSceneName);
     }
 

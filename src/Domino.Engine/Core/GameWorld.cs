@@ -62,6 +62,9 @@ public sealed class GameWorld
     public RenderScene Rendering { get; }
     public AudioEvents Audio { get; }
 
+    /// <summary>The outside services this world talks to, registered by type.</summary>
+    public ServiceRegistry Services { get; } = new();
+
     /// <summary>The player's preferences; kept in memory unless the host gives the world a store on disk.</summary>
     public PreferencesStore Preferences { get; set; } = PreferencesStore.InMemory();
 
