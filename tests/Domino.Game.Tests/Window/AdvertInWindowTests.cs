@@ -1,0 +1,165 @@
+using System.Diagnostics;
+using System.Numerics;
+using Domino.Engine.Core;
+using Domino.Engine.Raylib;
+using Domino.Engine.Rendering;
+using Domino.Engine.UI;
+using Domino.Game.Services.House;
+using Domino.Game.Tests.Support;
+using SixLabors.ImageSharp;
+using SixLabors.ImageSharp.PixelFormats;
+using static Domino.Game.GameManager;
+
+namespace Domino.Game.Tests.Window;
+
+/// <summary>A stuck player in the real window: a failed stage, the skip button, the house advert, the next stage, all with the real mouse.</summary>
+public sealed class AdvertInWindowTests
+{
+    private const string Title = "Domino advert test";
+
+    [DisplayFact]
+    public void Skip_shows_the_advert_which_closes_after_its_countdown_onto_the_next_stage()
+    {
+        using var folder = new TempFolder();
+        string advertShot = Path.Combine(Environment.GetEnvironmentVariable("SHOTS") ?? folder.Path, "advert.png");
+        string nextShot = Path.Combine(Environment.GetEnvironmentVariable("SHOTS") ?? folder.Path, "next.png");
+        var world = new GameWorld();
+        var failures = new List<string>();
+        world.UnhandledException += (e, where) => failures.Add($"{where}: {e.Message}");
+        var options = new GameOptions
+        {
+            DataDir = folder.Path,
+            Stages = [StageBuilder.Basic().Text("00.json"), StageBuilder.Basic().Drawings(2).Text("01.json")],
+        };
+        Script? script = null;
+        int exit;
+        try
+        {
+            exit = new DesktopHost(world, new DesktopHostOptions { Title = Title, Frames = 1500 }).Run(w =>
+            {
+                DesktopServices.Register(w, folder.Path, new ServiceSettings());
+                DominoGame.Install(w, options);
+                script = new SceneObject("Player").AddComponent<Script>();
+                (script.advertShot, script.nextShot) = (advertShot, nextShot);
+            });
+        }
+        finally
+        {
+            world.Services.DisposeAll();
+        }
+
+        Assert.Equal(0, exit);
+        Assert.Empty(failures);
+        Assert.Equal(["failed", "advert", "closed after its countdown", "next title STAGE 2"], script!.seen);
+        AssertVaried(advertShot, new Rectangle(40, 160, 640, 460), "the advert's picture");
+        AssertVaried(nextShot, new Rectangle(160, 270, 400, 60), "the next stage's label");
+    }
+
+    /// <summary>A drawn picture or text shows many colours; a flat cover or an empty screen shows few.</summary>
+    private static void AssertVaried(string file, Rectangle area, string what)
+    {
+        using var image = SixLabors.ImageSharp.Image.Load<Rgba32>(file);
+        var colours = new HashSet<Rgba32>();
+        for (int y = area.Top; y < area.Bottom; y++)
+            for (int x = area.Left; x < area.Right; x++)
+                colours.Add(image[x, y]);
+        Assert.True(colours.Count > 40, $"{Path.GetFileName(file)} shows no {what} ({colours.Count} colours)");
+    }
+
+    /// <summary>Fails the first stage with a drawing that misses the goal, then skips it through the advert, with xdotool.</summary>
+    private sealed class Script : Behaviour
+    {
+        public readonly List<string> seen = new();
+        public string advertShot = "", nextShot = "";
+        private int _frame, _step, _stepFrame;
+
+        private static HouseAdPanel Panel => ((HouseAdProvider)GameWorld.Current.Services.Find<IAdProvider>()!).home!.panel;
+
+        protected override void Update()
+        {
+            _frame++;
+            int inStep = _frame - _stepFrame;
+            switch (_step)
+            {
+                case 0 when state == GAMESTATE.TITLE && StageLoader.instance?.stageNumber == 0 && ThirdParties.instance.hasRewardedPlacement && ThirdParties.instance.hasRewarded && _frame > 40:
+                    Next(null);
+                    break;
+                case 1:
+                    if (DragStep(inStep - 1)) Next(null);
+                    break;
+                case 2 when state == GAMESTATE.FAILED:
+                    Next("failed");
+                    break;
+                case 3 when inStep > 45:
+                    Press(SceneObject.FindFirst<SkipStageCheck>()!);
+                    Next(null);
+                    break;
+                case 4 when inStep > 4:
+                    Xdotool("mouseup 1");
+                    Next(null);
+                    break;
+                case 5 when Panel.isOpen && inStep > 30:
+                    Shot(advertShot);
+                    Next(Panel.watched ? "advert already over" : "advert");
+                    break;
+                case 6 when Panel.watched && inStep > 10:
+                    Press(Panel._close!);
+                    Next("closed after its countdown");
+                    break;
+                case 7 when inStep > 4:
+                    Xdotool("mouseup 1");
+                    Next(null);
+                    break;
+                case 8 when state == GAMESTATE.TITLE && StageLoader.instance?.stageNumber == 1 && TransitionFade.instance?.isFading() == false:
+                    Next(null);
+                    break;
+                case 9 when inStep > 30:
+                    Shot(nextShot);
+                    Next($"next title {SceneObject.FindFirst<TitleCanvas>()!.sceneObject.transform.Find("Stage")!.sceneObject.GetComponent<Text>()!.text}");
+                    break;
+            }
+        }
+
+        private void Next(string? reached)
+        {
+            if (reached != null) seen.Add(reached);
+            _step++;
+            _stepFrame = _frame;
+        }
+
+        /// <summary>The mouse goes down on an element's middle; a later step lets it up, so the press spans frames.</summary>
+        private static void Press(Behaviour element) => Xdotool($"{Move(HeadlessClicks.ScreenCenterOf(element))} mousedown 1");
+
+        private static void Shot(string file) => Raylib_cs.Raylib.ExportImage(Raylib_cs.Raylib.LoadImageFromScreen(), file);
+
+        /// <summary>One frame's part of a drawing that turns away from the goal: press, a move a frame, then lift; true once lifted.</summary>
+        private static bool DragStep(int index)
+        {
+            const int moves = 50;
+            Vector3[] corners = [new(0f, 0f, -1.5f), new(0.2f, 0f, -0.2f), new(1.2f, 0f, 0.2f)];
+            if (index == 0) Xdotool($"{Move(Pixel(corners[0]))} mousedown 1");
+            else if (index <= moves)
+            {
+                float t = index / (float)moves * 2f;
+                int leg = Math.Min(1, (int)t);
+                Xdotool(Move(Pixel(Vector3.Lerp(corners[leg], corners[leg + 1], t - leg))));
+            }
+            else if (index == moves + 3) Xdotool("mouseup 1");
+            return index >= moves + 3;
+        }
+
+        private static Vector2 Pixel(Vector3 floor)
+        {
+            var p = Camera.main!.WorldToScreenPoint(floor);
+            return new Vector2(p.X, p.Y);
+        }
+
+        private static string Move(Vector2 p) => $"search --name \"^{Title}\" mousemove --window %1 {(int)p.X} {(int)p.Y}";
+
+        private static void Xdotool(string arguments)
+        {
+            using var process = Process.Start(new ProcessStartInfo("xdotool", arguments) { RedirectStandardError = true })!;
+            process.WaitForExit();
+        }
+    }
+}
