@@ -14,7 +14,7 @@ public sealed class CommandLineTests : IDisposable
         var (exitCode, output, _) = Run("--help");
 
         Assert.Equal(0, exitCode);
-        foreach (var flag in new[] { "--data-dir", "--stage", "--frames", "--screenshot", "--headless", "--log", "--version" })
+        foreach (var flag in new[] { "--data-dir", "--stage", "--frames", "--screenshot", "--headless", "--log", "--no-ads", "--version" })
             Assert.Contains(flag, output);
     }
 
@@ -122,6 +122,20 @@ public sealed class CommandLineTests : IDisposable
 
         var game = parsed.Options!.ToGameOptions();
         Assert.Equal(new GameOptions { DataDir = _dataDir, Stage = 4, Log = true }, game);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void No_ads_makes_no_placement_for_the_run_and_leaves_the_stored_switch(bool noAds)
+    {
+        string[] args = ["--headless", "--stage", "4", "--frames", "600", "--data-dir", _dataDir];
+        var (exitCode, _, _) = Run(noAds ? [.. args, "--no-ads"] : args);
+
+        Assert.Equal(0, exitCode);
+        var prefs = File.ReadAllText(Path.Combine(_dataDir, Engine.Storage.PreferencesStore.FileName));
+        Assert.Equal(!noAds, prefs.Contains(ThirdParties.ShouldBannerKey));
+        Assert.DoesNotContain(AdvertsSwitch.PrefKey + "\"", prefs);
     }
 
     public void Dispose() => Directory.Delete(_dataDir, recursive: true);
