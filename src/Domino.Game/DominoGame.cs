@@ -10,6 +10,7 @@ namespace Domino.Game;
 public static class DominoGame
 {
     public const string GameSceneName = "_DominoGameScene";
+    public const string EditSceneName = "_DominoEditScene";
 
     public static void Install(GameWorld world, GameOptions options)
     {

@@ -38,7 +38,7 @@ internal static class FlowProps
         PropBodies.Box(m.root, PropLayers.StartArea, new Vector3(0f, 0.01f, 0f), new Vector3(StartPadDiameter, 0.02f, StartPadDiameter)).isTrigger = true;
     }
 
-    /// <summary>A flag on a post on a round base. The whole pole is the "Flag" child, so the shake sways it from its foot.</summary>
+    /// <summary>A flag on a post on a round base. The whole pole is the "Flag" child, so the shake sways it from its foot; confetti and sparks burst from its top when reached.</summary>
     /// <remarks>The post is a trigger: the chain runs through it to the floor instead of coming to rest against it.</remarks>
     private static void Goal(ModelBuilder m)
     {
@@ -50,6 +50,9 @@ internal static class FlowProps
         m.Box("Cloth", "#e8483f", new Vector3(0.085f, 0.25f, 0f), new Vector3(0.16f, 0.1f, 0.006f), parent: flag);
         m.Box("Stripe", "#f4f1ea", new Vector3(0.085f, 0.25f, 0f), new Vector3(0.16f, 0.02f, 0.008f), parent: flag);
         m.Part(EndObj.FxName, SharedMeshes.UnitRing, SharedMaterials.Glowing("#9af07a", 0.8f), new Vector3(0f, 0.005f, 0f), new Vector3(0.36f, 0.01f, 0.36f));
+        var bursts = m.Empty(EndObj.BurstsName, Vector3.Zero);
+        ParticleLooks.Confetti(bursts, new Vector3(0f, 0.3f, 0f));
+        ParticleLooks.Sparkles(bursts, new Vector3(0f, 0.3f, 0f));
 
         m.root.layer = PropLayers.Goal;
         var post = m.root.AddComponent<CapsuleCollider>();
