@@ -16,6 +16,7 @@ public static class Program
             case "frame": FrameBench.Run(); return 0;
             case "largeststage": LargestStageBench.Run(); return 0;
             case "objects": ObjectsBench.Run(); return 0;
+            case "adverts": AdvertsBench.Run(); return 0;
             case "particles": ParticleBench.Run(); return 0;
             default:
                 Console.Error.WriteLine("usage: Domino.Bench <benchmark>");
@@ -28,6 +29,7 @@ public static class Program
                 Console.Error.WriteLine("  frame      an idle frame of the game scene at the title");
                 Console.Error.WriteLine("  largeststage the heaviest stages the stage file's limits accept: build, rebuild, 120 frames after");
                 Console.Error.WriteLine("  objects    a 200-domino chain while two trains run and four obstacles move, against the same stage standing still");
+                Console.Error.WriteLine("  adverts    one analytics event on the main thread, and a title frame with the house advert on screen against one without");
                 Console.Error.WriteLine("  particles  2,000 live particles: update cost headless, update and draw cost in the window, allocations per frame");
                 return 2;
         }

@@ -16,7 +16,7 @@ public static class DominoGame
     {
         world.MakeCurrent();
         world.Preferences = PreferencesStore.InFolder(DataFolder.Create(options.DataDir));
-        if (options.KeepProgressApart) world.Preferences.KeepApart(GameManager.StageKey, GameManager.StageCountKey);
+        if (options.KeepProgressApart) world.Preferences.KeepApart([GameManager.StageKey, GameManager.StageCountKey, .. AppLifecycleTracker.storedKeys(options.Stages?.Count ?? StageTexts.All.Length)]);
         GameLogSwitch.keepLogging = options.Log;
         world.Resources.Register(StageAssetManagement.ResourceName, () => new StageAssetManagement(PrototypeCatalogue.All(), options.Stages?.ToArray() ?? StageTexts.All));
         world.Resources.Register(GameManager.ResourceName, () => new GameManager());

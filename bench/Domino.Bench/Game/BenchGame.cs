@@ -14,7 +14,8 @@ public sealed class BenchGame : IDisposable
     private readonly List<string> _errors = new();
 
     /// <param name="stages">stage texts to play, in order; null plays the shipped stages</param>
-    public BenchGame(IReadOnlyList<TextResource>? stages = null)
+    /// <param name="desktopServices">with the desktop's adverts, analytics and remote settings instead of none</param>
+    public BenchGame(IReadOnlyList<TextResource>? stages = null, bool desktopServices = false)
     {
         Host = new HeadlessHost();
         Host.World.UnhandledException += (e, where) => _errors.Add($"{where}: {e}");
@@ -22,6 +23,7 @@ public sealed class BenchGame : IDisposable
         Log.Sink = (level, line) => { if (level == LogLevel.Error) _errors.Add(line); };
         Probe = FrameProbe.Create();
         DominoHelper.random = new Random(1);
+        if (desktopServices) DesktopServices.Register(Host.World, _dataDir, new ServiceSettings());
         DominoGame.Install(Host.World, new GameOptions { DataDir = _dataDir, Stages = stages });
         if (!Host.RunUntil(() => GameManager.state == GameManager.GAMESTATE.TITLE && Loader.stageNumber >= 0, 5f))
             throw new InvalidOperationException("the stage was never built");
@@ -41,6 +43,7 @@ public sealed class BenchGame : IDisposable
 
     public void Dispose()
     {
+        Host.World.Services.DisposeAll();
         Log.Sink = null;
         try { Directory.Delete(_dataDir, true); } catch (IOException) { }
         ThrowIfFailed();

@@ -7,7 +7,9 @@ namespace Domino.Game.Tests.CommandLine;
 /// <summary>The executable started on damaged and unwritable data folders: it plays or ends with one line, and loses nothing stored.</summary>
 public sealed class DataFolderStartTests : IDisposable
 {
-    private const string StoredProgress = "{\"SirTriesALot\":{\"int\":7},\"NeedForUpdate\":{\"int\":20}}";
+    /// <summary>What an earlier run at stage 8 left: the stage, the stage count, the first start and its day, the advert placements made.</summary>
+    private const string StoredProgress = "{\"SirTriesALot\":{\"int\":7},\"NeedForUpdate\":{\"int\":20},\"FirstTimePlay\":{\"int\":19}," +
+        "\"retentionStamp\":{\"string\":\"-8584035364777215547\"},\"shouldInter\":{\"int\":10},\"shouldBanner\":{\"int\":10}}";
 
     private readonly TempFolder _root = new();
 
@@ -46,7 +48,7 @@ public sealed class DataFolderStartTests : IDisposable
         if (folder is "leftovers of killed saves" or "stored progress")
         {
             Assert.Equal(7, PreferencesStore.Open(Prefs).GetInt(GameManager.StageKey));
-            Assert.Equal(new[] { Prefs }, Directory.GetFileSystemEntries(Data));
+            Assert.Equal(new[] { AnalyticsFile.FileName, PreferencesStore.FileName }, Directory.GetFileSystemEntries(Data).Select(Path.GetFileName).Order());
         }
     }
 

@@ -34,7 +34,7 @@ public sealed class KilledSaveTests : IDisposable
         {
             var (exitCode, errors) = StartGame(folder, TimeSpan.FromSeconds(30));
             Assert.True(exitCode == 0 && errors == "", $"exit code {exitCode}: {errors}");
-            Assert.Equal(new[] { PreferencesStore.FileName }, Directory.GetFileSystemEntries(folder).Select(Path.GetFileName));
+            Assert.Equal(new[] { AnalyticsFile.FileName, PreferencesStore.FileName }, Directory.GetFileSystemEntries(folder).Select(Path.GetFileName).Order());
             var prefs = PreferencesStore.Open(Path.Combine(folder, PreferencesStore.FileName));
             Assert.Equal(StoredStage, prefs.GetInt(GameManager.StageKey));
             Assert.Equal(Padding, prefs.GetString("padding"));

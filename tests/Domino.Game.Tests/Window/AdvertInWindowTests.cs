@@ -21,8 +21,8 @@ public sealed class AdvertInWindowTests
     public void Skip_shows_the_advert_which_closes_after_its_countdown_onto_the_next_stage()
     {
         using var folder = new TempFolder();
-        string advertShot = Path.Combine(Environment.GetEnvironmentVariable("SHOTS") ?? folder.Path, "advert.png");
-        string nextShot = Path.Combine(Environment.GetEnvironmentVariable("SHOTS") ?? folder.Path, "next.png");
+        string advertShot = Path.Combine(folder.Path, "advert.png");
+        string nextShot = Path.Combine(folder.Path, "next.png");
         var world = new GameWorld();
         var failures = new List<string>();
         world.UnhandledException += (e, where) => failures.Add($"{where}: {e.Message}");
@@ -51,11 +51,27 @@ public sealed class AdvertInWindowTests
         Assert.Equal(0, exit);
         Assert.Empty(failures);
         Assert.Equal(["failed", "advert", "closed after its countdown", "next title STAGE 2"], script!.seen);
-        AssertVaried(advertShot, new Rectangle(40, 160, 640, 460), "the advert's picture");
+        // The stage advert's picture: the diorama's floor over the advert's own backdrop.
+        Assert.True(Share(advertShot, new Rectangle(40, 160, 640, 460), global::Domino.Game.Content.Palette.Floor) > 0.2, "no advert picture on screen");
+        Assert.True(Share(advertShot, new Rectangle(0, 1200, 720, 80), HouseCreatives.at(0).background) > 0.5, "no advert backdrop on screen");
         AssertVaried(nextShot, new Rectangle(160, 270, 400, 60), "the next stage's label");
     }
 
-    /// <summary>A drawn picture or text shows many colours; a flat cover or an empty screen shows few.</summary>
+    /// <summary>The share of an area's pixels that show <paramref name="colour"/>.</summary>
+    private static double Share(string file, Rectangle area, Engine.Rendering.Color colour)
+    {
+        using var image = SixLabors.ImageSharp.Image.Load<Rgba32>(file);
+        int near = 0;
+        for (int y = area.Top; y < area.Bottom; y++)
+            for (int x = area.Left; x < area.Right; x++)
+            {
+                var p = image[x, y];
+                if (Math.Abs(p.R - colour.r * 255) + Math.Abs(p.G - colour.g * 255) + Math.Abs(p.B - colour.b * 255) < 12) near++;
+            }
+        return near / (double)(area.Width * area.Height);
+    }
+
+    /// <summary>Text over the diorama shows many colours; a flat cover or an empty screen shows few.</summary>
     private static void AssertVaried(string file, Rectangle area, string what)
     {
         using var image = SixLabors.ImageSharp.Image.Load<Rgba32>(file);

@@ -26,6 +26,10 @@ public sealed class AppLifecycleTracker : Behaviour
 
     public static string clearKey(int stageIndex) => string.Format(ClearStageKey, stageIndex);
 
+    /// <summary>The keys the tracker and the placements it makes store, for stages 0 to <paramref name="stageCount"/> - 1.</summary>
+    public static IEnumerable<string> storedKeys(int stageCount) =>
+        new[] { FirstTimePlayKey, Retention.StampKey, ThirdParties.ShouldInterKey, ThirdParties.ShouldBannerKey }.Concat(Enumerable.Range(0, stageCount).Select(clearKey));
+
     protected override void Awake()
     {
         _avt = new AdViewTracker();

@@ -16,7 +16,7 @@ public static class HouseAdPanelBuilder
         backdrop.rectTransform.Fill();
         var glow = Ui.Image(root, "Glow", UiStyle.Paper, 520f).Layout(UiAnchor.Center, 0f, -300f, 1040f, 1040f);
         glow.raycastTarget = false;
-        var art = Ui.Image(root, "Art", UiStyle.Paper).Layout(UiAnchor.Center, 0f, -300f, 900f, 810f);
+        var art = Ui.Image(root, "Art", Engine.Rendering.Color.White).Layout(UiAnchor.Center, 0f, -300f, 900f, 810f);
         art.raycastTarget = false;
 
         var tag = Ui.Image(root, "Tag", UiStyle.Gold, 32f).Layout(UiAnchor.TopLeft, 60f, 60f, 120f, 64f);
