@@ -37,7 +37,11 @@ public class SkipStageTests
         Assert.Equal(AdFormat.Rewarded, panel.format);
         Assert.True(HouseAds.Frozen);
         Assert.True(LoadingCover.instance!.sceneObject.activeSelf);
-        HouseAds.CloseAfter(game, HouseAdPanel.RewardedSeconds);
+        // Esc behind the advert restarts nothing.
+        game.World.Input.ReportKey(Engine.Input.KeyCode.Escape);
+        game.RunSeconds(1.5f);
+        Assert.Equal(GAMESTATE.FAILED, game.State);
+        HouseAds.CloseAfter(game, HouseAdPanel.RewardedSeconds - 1.5f);
 
         Assert.True(game.Host.RunUntil(() => game.State == GAMESTATE.TITLE && game.Loader.stageNumber == 1, 5f), $"at {game.State}, stage {game.Loader.stageNumber}");
         Assert.False(HouseAds.Frozen);

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Numerics;
 using Domino.Engine.Core;
 using Domino.Engine.Raylib;
@@ -111,7 +110,7 @@ public sealed class AdvertInWindowTests
                     Next(null);
                     break;
                 case 4 when inStep > 4:
-                    Xdotool("mouseup 1");
+                    Xdotool.Run("mouseup 1");
                     Next(null);
                     break;
                 case 5 when Panel.isOpen && inStep > 30:
@@ -123,7 +122,7 @@ public sealed class AdvertInWindowTests
                     Next("closed after its countdown");
                     break;
                 case 7 when inStep > 4:
-                    Xdotool("mouseup 1");
+                    Xdotool.Run("mouseup 1");
                     Next(null);
                     break;
                 case 8 when state == GAMESTATE.TITLE && StageLoader.instance?.stageNumber == 1 && TransitionFade.instance?.isFading() == false:
@@ -144,7 +143,7 @@ public sealed class AdvertInWindowTests
         }
 
         /// <summary>The mouse goes down on an element's middle; a later step lets it up, so the press spans frames.</summary>
-        private static void Press(Behaviour element) => Xdotool($"{Move(HeadlessClicks.ScreenCenterOf(element))} mousedown 1");
+        private static void Press(Behaviour element) => Xdotool.Run($"{Move(HeadlessClicks.ScreenCenterOf(element))} mousedown 1");
 
         private static void Shot(string file) => Raylib_cs.Raylib.ExportImage(Raylib_cs.Raylib.LoadImageFromScreen(), file);
 
@@ -153,14 +152,14 @@ public sealed class AdvertInWindowTests
         {
             const int moves = 50;
             Vector3[] corners = [new(0f, 0f, -1.5f), new(0.2f, 0f, -0.2f), new(1.2f, 0f, 0.2f)];
-            if (index == 0) Xdotool($"{Move(Pixel(corners[0]))} mousedown 1");
+            if (index == 0) Xdotool.Run($"{Move(Pixel(corners[0]))} mousedown 1");
             else if (index <= moves)
             {
                 float t = index / (float)moves * 2f;
                 int leg = Math.Min(1, (int)t);
-                Xdotool(Move(Pixel(Vector3.Lerp(corners[leg], corners[leg + 1], t - leg))));
+                Xdotool.Run(Move(Pixel(Vector3.Lerp(corners[leg], corners[leg + 1], t - leg))));
             }
-            else if (index == moves + 3) Xdotool("mouseup 1");
+            else if (index == moves + 3) Xdotool.Run("mouseup 1");
             return index >= moves + 3;
         }
 
@@ -170,12 +169,6 @@ public sealed class AdvertInWindowTests
             return new Vector2(p.X, p.Y);
         }
 
-        private static string Move(Vector2 p) => $"search --name \"^{Title}\" mousemove --window %1 {(int)p.X} {(int)p.Y}";
-
-        private static void Xdotool(string arguments)
-        {
-            using var process = Process.Start(new ProcessStartInfo("xdotool", arguments) { RedirectStandardError = true })!;
-            process.WaitForExit();
-        }
+        private static string Move(Vector2 p) => Xdotool.MoveTo(Title, p);
     }
 }

@@ -1,20 +1,12 @@
 namespace Domino.Game;
 
 /// <summary>The banner kept at the bottom of the screen: shown once loaded, made again 1.5 s after a failed load.</summary>
-public sealed class MaxBanner
+public sealed class MaxBanner : AdPlacement
 {
-    private readonly IAdProvider _ads;
-    private readonly ThirdParties _hub;
-    private readonly string _adUnitID;
-
-    public MaxBanner(IAdProvider ads, ThirdParties hub, string adUnitID)
+    public MaxBanner(IAdProvider ads, ThirdParties hub, string adUnitID) : base(ads, hub, adUnitID, AdFormat.Banner)
     {
-        _ads = ads;
-        _hub = hub;
-        _adUnitID = adUnitID;
         ads.loaded += loaded;
-        ads.loadFailed += loadFailed;
-        ads.createBanner(_adUnitID);
+        reload();
     }
 
     public void showBanner() => _ads.showBanner(_adUnitID);
@@ -26,8 +18,6 @@ public sealed class MaxBanner
         if (format == AdFormat.Banner && _hub.advertsOn) showBanner();
     }
 
-    private void loadFailed(AdFormat format, string unit, int errorCode)
-    {
-        if (format == AdFormat.Banner) _hub.loadAfterSeconds(ThirdParties.LoadRetryMilliseconds, () => _ads.createBanner(_adUnitID));
-    }
+    /// <summary>Makes the banner at the bottom centre; the service starts loading it.</summary>
+    protected override void reload() => _ads.createBanner(_adUnitID);
 }

@@ -3,19 +3,12 @@ using Domino.Engine.Core;
 namespace Domino.Game;
 
 /// <summary>Full-screen adverts between stages, at most one per interval: the cooldown restarts whenever any full-screen advert closes.</summary>
-public sealed class MaxInterstitial
+public sealed class MaxInterstitial : AdPlacement
 {
-    private readonly IAdProvider _ads;
-    private readonly ThirdParties _hub;
-    private readonly string _adUnitID;
     private float _shownTimestamp = -1f;
 
-    public MaxInterstitial(IAdProvider ads, ThirdParties hub, string adUnitID)
+    public MaxInterstitial(IAdProvider ads, ThirdParties hub, string adUnitID) : base(ads, hub, adUnitID, AdFormat.Interstitial)
     {
-        _ads = ads;
-        _hub = hub;
-        _adUnitID = adUnitID;
-        ads.loadFailed += loadFailed;
         ads.hidden += hidden;
         ads.failedToDisplay += failedToDisplay;
         loadAd();
@@ -51,8 +44,5 @@ public sealed class MaxInterstitial
         loadAd();
     }
 
-    private void loadFailed(AdFormat format, string unit, int errorCode)
-    {
-        if (format == AdFormat.Interstitial) _hub.loadAfterSeconds(ThirdParties.LoadRetryMilliseconds, loadAd);
-    }
+    protected override void reload() => loadAd();
 }

@@ -7,20 +7,13 @@ namespace Domino.Game;
 /// One reward is held at a time, the one of the advert on screen: each show replaces both holders, and a
 /// close or a failed show clears them, so a reward of an advert that was not watched is never paid out later.
 /// </remarks>
-public sealed class MaxRewarded
+public sealed class MaxRewarded : AdPlacement
 {
-    private readonly IAdProvider _ads;
-    private readonly ThirdParties _hub;
-    private readonly string _adUnitID;
     private Action? _rewardCallback;
     private UiEvent? _rewardEvent;
 
-    public MaxRewarded(IAdProvider ads, ThirdParties hub, string adUnitID)
+    public MaxRewarded(IAdProvider ads, ThirdParties hub, string adUnitID) : base(ads, hub, adUnitID, AdFormat.Rewarded)
     {
-        _ads = ads;
-        _hub = hub;
-        _adUnitID = adUnitID;
-        ads.loadFailed += loadFailed;
         ads.hidden += hidden;
         ads.failedToDisplay += failedToDisplay;
         ads.receivedReward += receivedReward;
@@ -75,10 +68,7 @@ public sealed class MaxRewarded
         _hub.loadAfterSeconds(ThirdParties.ShowRetryMilliseconds, loadAd);
     }
 
-    private void loadFailed(AdFormat format, string unit, int errorCode)
-    {
-        if (format == AdFormat.Rewarded) _hub.loadAfterSeconds(ThirdParties.LoadRetryMilliseconds, loadAd);
-    }
+    protected override void reload() => loadAd();
 
     private void clearRewards()
     {
