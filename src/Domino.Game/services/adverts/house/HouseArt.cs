@@ -72,9 +72,9 @@ public static class HouseArt
         s.RoundedRect(new UiRect(26f, 92f, 20f, 14f), 3f, Palette.Pip);
         s.RoundedRect(new UiRect(54f, 92f, 20f, 14f), 3f, Palette.Pip);
         foreach (float x in new[] { 32f, 68f, 100f, 146f }) s.Circle(new Vector2(x, 126f), 9f, UiStyle.Ink).Circle(new Vector2(x, 126f), 3.5f, Palette.Pip);
-        Puff(s, new Vector2(148f, 38f), 8f);
-        Puff(s, new Vector2(160f, 24f), 11f);
-        Puff(s, new Vector2(176f, 12f), 7f);
+        Puff(s, new Vector2(136f, 36f), 8f);
+        Puff(s, new Vector2(118f, 22f), 11f);
+        Puff(s, new Vector2(96f, 12f), 7f);
         s.RoundedRect(new UiRect(182f, 70f, 6f, 58f), 2f, UiStyle.Ink);
         for (int i = 0; i < 4; i++)
         {

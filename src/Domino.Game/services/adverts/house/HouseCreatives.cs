@@ -21,7 +21,7 @@ public static class HouseCreatives
         1 => new HouseCreative("NEW DOMINO LOOKS",
             $"{Enum.GetValues<DOMINO_SKIN>().Length} skins to collect: bread, tape, building blocks and more.",
             Skins.Value, Color.FromHex("#5b3fa8"), Color.FromHex("#a78bfa")),
-        _ => new HouseCreative("TRAINS, GATES, WINDMILLS",
+        _ => new HouseCreative("TRAINS AND GATES",
             "Knock a gate open and its train joins your chain.",
             Crossing.Value, Color.FromHex("#b8433a"), Color.FromHex("#f59e7a")),
     };
