@@ -39,7 +39,7 @@ public static class GameScene
         ResultScreens.BuildCleared(gameController);
         ResultScreens.BuildFailed(restart, gameController);
         MenuScreens.BuildSettings();
-        MenuScreens.BuildSkins();
+        SkinScreen.Build();
         controller.AddComponent<EscapeKey>()._restart = restart;
         NoStageScreen.Build();
     }

@@ -48,7 +48,7 @@ public sealed class DataFolderStartTests : IDisposable
         if (folder is "leftovers of killed saves" or "stored progress")
         {
             Assert.Equal(7, PreferencesStore.Open(Prefs).GetInt(GameManager.StageKey));
-            Assert.Equal(new[] { AnalyticsFile.FileName, PreferencesStore.FileName }, Directory.GetFileSystemEntries(Data).Select(Path.GetFileName).Order());
+            Assert.Equal(new[] { Path.Combine(Data, BallSaver.FileName), Path.Combine(Data, AnalyticsFile.FileName), Prefs }, Directory.GetFileSystemEntries(Data).Order(StringComparer.Ordinal));
         }
     }
 

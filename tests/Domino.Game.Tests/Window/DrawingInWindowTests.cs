@@ -1,8 +1,6 @@
-using System.Diagnostics;
 using System.Numerics;
 using Domino.Engine.Core;
 using Domino.Engine.Raylib;
-using Domino.Engine.Rendering;
 using Domino.Game.Tests.Support;
 using static Domino.Game.GameManager;
 
@@ -44,6 +42,7 @@ public sealed class DrawingInWindowTests
     private sealed class MouseScript : Behaviour
     {
         private const int Steps = 60;
+        private static readonly WindowMouse Mouse = new(Title);
         private int _frame = -1;
         public Action? onDone;
         public Action? onEnd;
@@ -53,23 +52,11 @@ public sealed class DrawingInWindowTests
             var loader = StageLoader.instance;
             if (_frame < 0 && (loader == null || loader.stageNumber < 0 || state != GAMESTATE.TITLE)) return;
             _frame++;
-            if (_frame == 5) Xdotool($"{Move(From)} mousedown 1");
-            else if (_frame > 5 && _frame <= 5 + Steps) Xdotool(Move(Vector3.Lerp(From, To, (_frame - 5) / (float)Steps)));
-            else if (_frame == 8 + Steps) Xdotool("mouseup 1");
+            if (_frame == 5) Mouse.Press(WindowMouse.Pixel(From));
+            else if (_frame > 5 && _frame <= 5 + Steps) Mouse.MoveTo(WindowMouse.Pixel(Vector3.Lerp(From, To, (_frame - 5) / (float)Steps)));
+            else if (_frame == 8 + Steps) Mouse.Release();
             else if (_frame == 12 + Steps) onDone?.Invoke();
             if (state is GAMESTATE.CLEARED or GAMESTATE.FAILED) onEnd?.Invoke();
-        }
-
-        private static string Move(Vector3 floorPoint)
-        {
-            var p = Camera.main!.WorldToScreenPoint(floorPoint);
-            return $"search --name \"^{Title}\" mousemove --window %1 {(int)p.X} {(int)p.Y}";
-        }
-
-        private static void Xdotool(string arguments)
-        {
-            using var process = Process.Start(new ProcessStartInfo("xdotool", arguments) { RedirectStandardError = true })!;
-            process.WaitForExit();
         }
     }
 }

@@ -1,8 +1,6 @@
-using System.Diagnostics;
 using System.Numerics;
 using Domino.Engine.Core;
 using Domino.Engine.Raylib;
-using Domino.Engine.Rendering;
 using Domino.Engine.UI;
 using Domino.Game.Tests.Support;
 using SixLabors.ImageSharp;
@@ -70,6 +68,7 @@ public sealed class ScreensInWindowTests
     /// <summary>Plays through the screens with xdotool, taking a screenshot on the title and on the cleared screen.</summary>
     private sealed class Script : Behaviour
     {
+        private static readonly WindowMouse Mouse = new(Title);
         public readonly List<string> seen = new();
         public string titleShot = "", clearedShot = "";
         private int _frame;
@@ -99,11 +98,11 @@ public sealed class ScreensInWindowTests
                     Shot(clearedShot);
                     var next = SceneObject.FindFirst<ToNextStageButton>()!;
                     // A press and a release in one frame would be one poll of the mouse: hold it for a few frames.
-                    Xdotool($"{Move(HeadlessClicks.ScreenCenterOf(next))} mousedown 1");
+                    Mouse.Press(HeadlessClicks.ScreenCenterOf(next));
                     Next(null);
                     break;
                 case 5 when _frame - _stepFrame > 4:
-                    Xdotool("mouseup 1");
+                    Mouse.Release();
                     Next(null);
                     break;
                 case 6 when state == GAMESTATE.TITLE && StageLoader.instance?.stageNumber == 1:
@@ -127,24 +126,10 @@ public sealed class ScreensInWindowTests
             const int moves = 60;
             var from = new Vector3(0f, 0f, -1.5f);
             var to = new Vector3(0f, 0f, 1.3f);
-            if (index == 0) Xdotool($"{Move(Pixel(from))} mousedown 1");
-            else if (index <= moves) Xdotool(Move(Pixel(Vector3.Lerp(from, to, index / (float)moves))));
-            else if (index == moves + 3) Xdotool("mouseup 1");
+            if (index == 0) Mouse.Press(WindowMouse.Pixel(from));
+            else if (index <= moves) Mouse.MoveTo(WindowMouse.Pixel(Vector3.Lerp(from, to, index / (float)moves)));
+            else if (index == moves + 3) Mouse.Release();
             return index >= moves + 3;
-        }
-
-        private static Vector2 Pixel(Vector3 floor)
-        {
-            var p = Camera.main!.WorldToScreenPoint(floor);
-            return new Vector2(p.X, p.Y);
-        }
-
-        private static string Move(Vector2 p) => $"search --name \"^{Title}\" mousemove --window %1 {(int)p.X} {(int)p.Y}";
-
-        private static void Xdotool(string arguments)
-        {
-            using var process = Process.Start(new ProcessStartInfo("xdotool", arguments) { RedirectStandardError = true })!;
-            process.WaitForExit();
         }
     }
 }
