@@ -20,6 +20,7 @@ public static class AdvertsBench
         var hub = ThirdParties.instance;
 
         var events = new Samples();
+        double best = double.MaxValue;
         for (int batch = 0; batch < Batches; batch++)
         {
             long bytes = GC.GetAllocatedBytesForCurrentThread();
@@ -28,9 +29,13 @@ public static class AdvertsBench
             double microseconds = Stopwatch.GetElapsedTime(start).TotalMicroseconds / EventsPerBatch;
             // Timed apart from the writer: the ring is emptied between batches, so no event is dropped for a full ring.
             analytics.flush(TimeSpan.FromSeconds(10));
-            if (batch > 0) events.Add(microseconds, (GC.GetAllocatedBytesForCurrentThread() - bytes) / EventsPerBatch);
+            long allocated = GC.GetAllocatedBytesForCurrentThread() - bytes;
+            if (batch == 0) continue;
+            events.Add(microseconds, allocated / EventsPerBatch);
+            best = Math.Min(best, microseconds);
         }
 
+        MeasureFrames(game, null);
         var still = MeasureFrames(game, null);
         var provider = (HouseAdProvider)game.Host.World.Services.Find<IAdProvider>()!;
         var home = provider.home!;
@@ -47,6 +52,7 @@ public static class AdvertsBench
 
         Console.WriteLine($"adverts: the main thread's cost, {EventsPerBatch * (Batches - 1)} events and {Frames} frames each");
         Console.WriteLine($"  one analytics event (hub to the file's ring)  {events}");
+        Console.WriteLine($"    best batch: {best:F2} us per event (a loaded machine's preemptions fall in the mean)");
         Console.WriteLine($"    written: {new FileInfo(analytics.path).Length / 1024} KiB, dropped for a full ring: {analytics.dropped}");
         Console.WriteLine($"  title frame + draw list, no advert           {still}");
         Console.WriteLine($"  the same, house advert over the running game {running}");

@@ -4,7 +4,7 @@ namespace Domino.Game;
 
 /// <summary>The desktop's analytics: every event appended as a JSON line to <see cref="FileName"/> in the data folder, written off the main thread.</summary>
 /// <remarks>
-/// Sending copies the event into a ring that a writer thread empties, so a frame never waits for the disk and,
+/// Sending copies the event into a ring that a writer thread takes whole, so a frame never waits for the disk and,
 /// once warm, allocates nothing. A file that cannot be written ends the writing for the run with one warning,
 /// given on the main thread at the next event; the game plays on. Milestones of the attribution service go to
 /// the same file. The attribution developer key is never kept.
@@ -97,19 +97,18 @@ public sealed class AnalyticsFile : IAnalyticsSink, IAttribution, IDisposable
 
     private void writeAll()
     {
-        var record = new AnalyticsRecord();
-        while (_queue.take(ref record))
+        while (_queue.take(out var batch, out int count))
         {
             try
             {
-                _writer.write(record);
+                for (int i = 0; i < count; i++) _writer.write(batch[i]);
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
                 _failure = $"'{path}' cannot be written: {e.Message}";
                 _queue.close(discard: true);
             }
-            record.clear();
+            for (int i = 0; i < count; i++) batch[i].clear();
         }
     }
 }

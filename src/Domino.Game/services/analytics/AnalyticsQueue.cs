@@ -1,18 +1,22 @@
 namespace Domino.Game;
 
-/// <summary>A fixed ring of events between the main thread, which adds without waiting, and the writer thread, which takes them.</summary>
-/// <remarks>When the writer falls a whole ring behind, new events are dropped and counted rather than making the frame wait.</remarks>
+/// <summary>Two rings of events between the main thread, which adds to one without waiting, and the writer thread, which takes the other whole.</summary>
+/// <remarks>
+/// The writer swaps the rings once a batch, so the two threads meet on the lock once a batch rather than
+/// once an event. When the writer falls a whole ring behind, new events are dropped and counted rather than
+/// making the frame wait.
+/// </remarks>
 internal sealed class AnalyticsQueue
 {
     private readonly object _gate = new();
-    private readonly AnalyticsRecord[] _slots;
-    private int _head, _count;
-    private bool _closed, _busy;
+    private AnalyticsRecord[] _filling, _writing;
+    private int _count;
+    private bool _closed, _busy, _waiting;
 
     public AnalyticsQueue(int capacity)
     {
-        _slots = new AnalyticsRecord[capacity];
-        for (int i = 0; i < capacity; i++) _slots[i] = new AnalyticsRecord();
+        _filling = make(capacity);
+        _writing = make(capacity);
     }
 
     public int dropped { get; private set; }
@@ -22,30 +26,36 @@ internal sealed class AnalyticsQueue
         lock (_gate)
         {
             if (_closed) return false;
-            if (_count == _slots.Length)
+            if (_count == _filling.Length)
             {
                 dropped++;
                 return false;
             }
-            _slots[(_head + _count) % _slots.Length].set(utcTicks, name, parameters);
-            _count++;
-            Monitor.PulseAll(_gate);
+            _filling[_count++].set(utcTicks, name, parameters);
+            // A writer that is busy comes back for the rest by itself: waking it costs the frame.
+            if (_waiting) Monitor.PulseAll(_gate);
             return true;
         }
     }
 
-    /// <summary>Waits for an event and swaps it with <paramref name="spare"/>; false once closed and empty.</summary>
-    public bool take(ref AnalyticsRecord spare)
+    /// <summary>Waits for events and hands over all of them; false once closed and empty.</summary>
+    /// <param name="batch">the events, in the order they were added, valid until the next call</param>
+    public bool take(out AnalyticsRecord[] batch, out int count)
     {
         lock (_gate)
         {
             _busy = false;
             Monitor.PulseAll(_gate);
-            while (_count == 0 && !_closed) Monitor.Wait(_gate);
-            if (_count == 0) return false;
-            (spare, _slots[_head]) = (_slots[_head], spare);
-            _head = (_head + 1) % _slots.Length;
-            _count--;
+            while (_count == 0 && !_closed)
+            {
+                _waiting = true;
+                Monitor.Wait(_gate);
+                _waiting = false;
+            }
+            (batch, count) = (_filling, _count);
+            if (count == 0) return false;
+            (_filling, _writing) = (_writing, _filling);
+            _count = 0;
             _busy = true;
             return true;
         }
@@ -67,7 +77,7 @@ internal sealed class AnalyticsQueue
         }
     }
 
-    /// <summary>Drops what is waiting and takes no more: the writer stops.</summary>
+    /// <summary>Takes no more events; with <paramref name="discard"/> the waiting ones are dropped too. The writer stops once it has written the rest.</summary>
     public void close(bool discard)
     {
         lock (_gate)
@@ -76,5 +86,12 @@ internal sealed class AnalyticsQueue
             if (discard) _count = 0;
             Monitor.PulseAll(_gate);
         }
+    }
+
+    private static AnalyticsRecord[] make(int capacity)
+    {
+        var ring = new AnalyticsRecord[capacity];
+        for (int i = 0; i < capacity; i++) ring[i] = new AnalyticsRecord();
+        return ring;
     }
 }
