@@ -100,6 +100,24 @@ public class PlacementTests
     }
 
     [Fact]
+    public void The_skip_button_can_be_pressed_while_a_rewarded_advert_is_ready_or_none_is_to_be_waited_for()
+    {
+        var ads = new ScriptedAds();
+        using var game = Game(ads);
+        GameManager.setGameState(GameManager.GAMESTATE.FAILED);
+        game.RunSeconds(0.6f);
+        var skip = SceneQueries.ButtonOf(SceneQueries.FindAny<FailedCanvas>(game), "Card/Skip");
+        var readiness = new List<bool> { skip.interactable };
+        ads.finishInitializing();
+        game.Step();
+        readiness.Add(skip.interactable);
+        ads.ready.Add(AdFormat.Rewarded);
+        game.Step();
+        readiness.Add(skip.interactable);
+        Assert.Equal([true, false, true], readiness);
+    }
+
+    [Fact]
     public void A_rewarded_advert_not_loaded_shows_nothing_and_never_pays()
     {
         var ads = new ScriptedAds();
