@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Numerics;
 using Domino.Engine.Core;
 using Domino.Engine.Raylib;
@@ -98,12 +97,11 @@ public sealed class ScreensInWindowTests
                 case 4 when _frame - _stepFrame > 60:
                     Shot(clearedShot);
                     var next = SceneObject.FindFirst<ToNextStageButton>()!;
-                    // A press and a release in one frame would be one poll of the mouse: hold it for a few frames.
-                    Xdotool($"{Move(HeadlessClicks.ScreenCenterOf(next))} mousedown 1");
+                    Xdotool.Run($"{Move(HeadlessClicks.ScreenCenterOf(next))} mousedown 1");
                     Next(null);
                     break;
                 case 5 when _frame - _stepFrame > 4:
-                    Xdotool("mouseup 1");
+                    Xdotool.Run("mouseup 1");
                     Next(null);
                     break;
                 case 6 when state == GAMESTATE.TITLE && StageLoader.instance?.stageNumber == 1:
@@ -127,9 +125,9 @@ public sealed class ScreensInWindowTests
             const int moves = 60;
             var from = new Vector3(0f, 0f, -1.5f);
             var to = new Vector3(0f, 0f, 1.3f);
-            if (index == 0) Xdotool($"{Move(Pixel(from))} mousedown 1");
-            else if (index <= moves) Xdotool(Move(Pixel(Vector3.Lerp(from, to, index / (float)moves))));
-            else if (index == moves + 3) Xdotool("mouseup 1");
+            if (index == 0) Xdotool.Run($"{Move(Pixel(from))} mousedown 1");
+            else if (index <= moves) Xdotool.Run(Move(Pixel(Vector3.Lerp(from, to, index / (float)moves))));
+            else if (index == moves + 3) Xdotool.Run("mouseup 1");
             return index >= moves + 3;
         }
 
@@ -139,12 +137,6 @@ public sealed class ScreensInWindowTests
             return new Vector2(p.X, p.Y);
         }
 
-        private static string Move(Vector2 p) => $"search --name \"^{Title}\" mousemove --window %1 {(int)p.X} {(int)p.Y}";
-
-        private static void Xdotool(string arguments)
-        {
-            using var process = Process.Start(new ProcessStartInfo("xdotool", arguments) { RedirectStandardError = true })!;
-            process.WaitForExit();
-        }
+        private static string Move(Vector2 p) => Xdotool.MoveTo(Title, p);
     }
 }
