@@ -1,7 +1,6 @@
 using System.Numerics;
 using Domino.Engine.Core;
 using Domino.Engine.Raylib;
-using Domino.Engine.Rendering;
 using Domino.Engine.UI;
 using Domino.Game.Tests.Support;
 using static Domino.Game.GameManager;
@@ -37,29 +36,22 @@ public sealed class QuickClicksInWindowTests
     }
 
     /// <summary>Swipes the title away, clicks retry, draws to the goal and clicks next; every click is one xdotool call that presses and releases.</summary>
-    private sealed class Script : Behaviour
+    private sealed class Script : WindowScript
     {
-        public readonly List<string> seen = new();
         public Action? onDone;
-        private int _frame, _step, _stepFrame;
         private int _retries, _nexts;
 
-        protected override void Update()
+        protected override string windowTitle => Title;
+
+        protected override void RunStep()
         {
-            _frame++;
-            int inStep = _frame - _stepFrame;
-            if (inStep > 600 && onDone != null)
+            if (inStep > 600 && onDone != null) Done($"stuck at step {step} in {state}");
+            switch (step)
             {
-                seen.Add($"stuck at step {_step} in {state}");
-                onDone();
-                onDone = null;
-            }
-            switch (_step)
-            {
-                case 0 when state == GAMESTATE.TITLE && StageLoader.instance?.stageNumber == 0 && _frame > 40:
+                case 0 when state == GAMESTATE.TITLE && StageLoader.instance?.stageNumber == 0 && frame > 40:
                     Next(null);
                     break;
-                case 1 when Drag(inStep, new Vector2(360f, 700f), new Vector2(600f, 700f), 8):
+                case 1 when Drag(new Vector2(360f, 700f), new Vector2(600f, 700f), 8):
                     Next(null);
                     break;
                 case 2 when state == GAMESTATE.PLAY && inStep > 40:
@@ -69,7 +61,7 @@ public sealed class QuickClicksInWindowTests
                 case 3 when state == GAMESTATE.TITLE && inStep > 30:
                     Next(_retries == 1 ? "retried once" : $"retried {_retries} times");
                     break;
-                case 4 when Drag(inStep, Pixel(new Vector3(0f, 0f, -1.5f)), Pixel(new Vector3(0f, 0f, 1.3f)), 60):
+                case 4 when Drag(Pixel(new Vector3(0f, 0f, -1.5f)), Pixel(new Vector3(0f, 0f, 1.3f)), 60):
                     Next(null);
                     break;
                 case 5 when state == GAMESTATE.CLEARED:
@@ -80,18 +72,17 @@ public sealed class QuickClicksInWindowTests
                     Next(null);
                     break;
                 case 7 when state == GAMESTATE.TITLE && inStep > 30:
-                    Next(_nexts == 1 && StageLoader.instance!.stageNumber == 1 ? "next stage once" : $"next {_nexts} times, stage {StageLoader.instance!.stageNumber}");
-                    onDone?.Invoke();
-                    onDone = null;
+                    int stage = StageLoader.instance!.stageNumber;
+                    Done(_nexts == 1 && stage == 1 ? "next stage once" : $"next {_nexts} times, stage {stage}");
                     break;
             }
         }
 
-        private void Next(string? reached)
+        private void Done(string reached)
         {
-            if (reached != null) seen.Add(reached);
-            _step++;
-            _stepFrame = _frame;
+            Next(reached);
+            onDone?.Invoke();
+            onDone = null;
         }
 
         private static Button Find<TScreen>(string path) where TScreen : CanvasRoot =>
@@ -106,20 +97,5 @@ public sealed class QuickClicksInWindowTests
         /// <summary>A press and a release in one call: both reach the window before its next poll.</summary>
         private static void QuickClick(Button button) =>
             Xdotool.Run($"{Xdotool.MoveTo(Title, HeadlessClicks.ScreenCenterOf(button))} mousedown 1 mouseup 1");
-
-        /// <summary>One frame's part of a held drag: press, a move a frame, then lift; true once lifted.</summary>
-        private static bool Drag(int index, Vector2 from, Vector2 to, int moves)
-        {
-            if (index == 1) Xdotool.Run($"{Xdotool.MoveTo(Title, from)} mousedown 1");
-            else if (index <= moves + 1) Xdotool.Run(Xdotool.MoveTo(Title, Vector2.Lerp(from, to, (index - 1) / (float)moves)));
-            else if (index == moves + 4) Xdotool.Run("mouseup 1");
-            return index >= moves + 4;
-        }
-
-        private static Vector2 Pixel(Vector3 floor)
-        {
-            var p = Camera.main!.WorldToScreenPoint(floor);
-            return new Vector2(p.X, p.Y);
-        }
     }
 }
