@@ -83,7 +83,9 @@ internal sealed class DesktopInput
         for (int i = 0; i < keys.Length; i++)
         {
             var (key, raylibKey) = keys[i];
-            if (_keysDown.Contains(key) && !Raylib.IsKeyDown(raylibKey) && _keysDown.Remove(key)) _queue.ReleaseKey(key);
+            if (!_keysDown.Contains(key) || Raylib.IsKeyDown(raylibKey)) continue;
+            _keysDown.Remove(key);
+            _queue.ReleaseKey(key);
         }
     }
 
