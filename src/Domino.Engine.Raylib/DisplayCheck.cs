@@ -41,6 +41,13 @@ public sealed class DisplayCheck : IDisposable
         return new DisplayCheck(display, GlxProbe.FindProblem(display));
     }
 
+    /// <summary>True when a window could open now; the connection is closed again, so a window that follows makes its own check.</summary>
+    public static bool IsAvailable()
+    {
+        using var check = Open();
+        return check.Problem == null;
+    }
+
     public void Dispose()
     {
         if (Display == IntPtr.Zero) return;
