@@ -58,7 +58,8 @@ public sealed class QuickClicksInWindowTests
                     Next("play");
                     QuickClick(Counted(Find<IngameCanvas>("Retry"), () => _retries++));
                     break;
-                case 3 when state == GAMESTATE.TITLE && inStep > 30:
+                // A drag that starts on the fade's cover would be refused as a press on the UI.
+                case 3 when state == GAMESTATE.TITLE && TransitionFade.instance?.isFading() != true && inStep > 30:
                     Next(_retries == 1 ? "retried once" : $"retried {_retries} times");
                     break;
                 case 4 when Drag(Pixel(new Vector3(0f, 0f, -1.5f)), Pixel(new Vector3(0f, 0f, 1.3f)), 60):
