@@ -1,7 +1,6 @@
 using System.Numerics;
 using Domino.Engine.Core;
 using Domino.Engine.Raylib;
-using Domino.Engine.Rendering;
 using Domino.Engine.UI;
 using Domino.Game.Services.House;
 using Domino.Game.Tests.Support;
@@ -34,12 +33,13 @@ public sealed class AdvertInWindowTests
         int exit;
         try
         {
-            exit = new DesktopHost(world, new DesktopHostOptions { Title = Title, Frames = 1500 }).Run(w =>
+            var host = new DesktopHost(world, new DesktopHostOptions { Title = Title, Frames = 2400 });
+            exit = host.Run(w =>
             {
                 DesktopServices.Register(w, folder.Path, new ServiceSettings());
                 DominoGame.Install(w, options);
                 script = new SceneObject("Player").AddComponent<Script>();
-                (script.advertShot, script.nextShot) = (advertShot, nextShot);
+                (script.advertShot, script.nextShot, script.stop) = (advertShot, nextShot, host.Stop);
             });
         }
         finally
@@ -81,94 +81,66 @@ public sealed class AdvertInWindowTests
         Assert.True(colours.Count > 40, $"{Path.GetFileName(file)} shows no {what} ({colours.Count} colours)");
     }
 
-    /// <summary>Fails the first stage with a drawing that misses the goal, then skips it through the advert, with xdotool.</summary>
-    private sealed class Script : Behaviour
+    /// <summary>Fails the first stage with a drawing that misses the goal, then skips it through the advert, with the real mouse; stops the run once done.</summary>
+    private sealed class Script : WindowScript
     {
-        public readonly List<string> seen = new();
         public string advertShot = "", nextShot = "";
-        private int _frame, _step, _stepFrame;
+        public Action stop = () => { };
+
+        protected override string windowTitle => Title;
 
         private static HouseAdPanel Panel => ((HouseAdProvider)GameWorld.Current.Services.Find<IAdProvider>()!).home!.panel;
 
-        protected override void Update()
+        private WindowMouse mouse => new(Title);
+
+        protected override void RunStep()
         {
-            _frame++;
-            int inStep = _frame - _stepFrame;
-            switch (_step)
+            switch (step)
             {
-                case 0 when state == GAMESTATE.TITLE && StageLoader.instance?.stageNumber == 0 && ThirdParties.instance.hasRewardedPlacement && ThirdParties.instance.hasRewarded && _frame > 40:
+                case 0 when state == GAMESTATE.TITLE && StageLoader.instance?.stageNumber == 0 && ThirdParties.instance.hasRewarded && ThirdParties.instance.hasRewardedPlacement && frame > 40:
                     Next(null);
                     break;
-                case 1:
-                    if (DragStep(inStep - 1)) Next(null);
+                // Towards the goal, then away to the side: the chain stops short.
+                case 1 when Drag(Pixel(new Vector3(0f, 0f, -1.5f)), Pixel(new Vector3(0.2f, 0f, -0.2f)), 25):
+                    Next(null);
                     break;
-                case 2 when state == GAMESTATE.FAILED:
+                case 2 when Drag(Pixel(new Vector3(0.2f, 0f, -0.2f)), Pixel(new Vector3(1.2f, 0f, 0.2f)), 25):
+                    Next(null);
+                    break;
+                case 3 when state == GAMESTATE.FAILED:
                     Next("failed");
                     break;
-                case 3 when inStep > 45:
-                    Press(SceneObject.FindFirst<SkipStageCheck>()!);
+                case 4 when inStep > 45:
+                    mouse.Press(HeadlessClicks.ScreenCenterOf(SceneObject.FindFirst<SkipStageCheck>()!));
                     Next(null);
                     break;
-                case 4 when inStep > 4:
-                    Xdotool.Run("mouseup 1");
+                case 5 when inStep > 4:
+                    mouse.Release();
                     Next(null);
                     break;
-                case 5 when Panel.isOpen && inStep > 30:
+                case 6 when Panel.isOpen && inStep > 30:
                     Shot(advertShot);
                     Next(Panel.watched ? "advert already over" : "advert");
                     break;
-                case 6 when Panel.watched && inStep > 10:
-                    Press(Panel._close!);
+                case 7 when Panel.watched && inStep > 10:
+                    mouse.Press(HeadlessClicks.ScreenCenterOf(Panel._close!));
                     Next("closed after its countdown");
                     break;
-                case 7 when inStep > 4:
-                    Xdotool.Run("mouseup 1");
+                case 8 when inStep > 4:
+                    mouse.Release();
                     Next(null);
                     break;
-                case 8 when state == GAMESTATE.TITLE && StageLoader.instance?.stageNumber == 1 && TransitionFade.instance?.isFading() == false:
+                case 9 when state == GAMESTATE.TITLE && StageLoader.instance?.stageNumber == 1 && TransitionFade.instance?.isFading() == false:
                     Next(null);
                     break;
-                case 9 when inStep > 30:
+                case 10 when inStep > 30:
                     Shot(nextShot);
                     Next($"next title {SceneObject.FindFirst<TitleCanvas>()!.sceneObject.transform.Find("Stage")!.sceneObject.GetComponent<Text>()!.text}");
+                    stop();
                     break;
             }
         }
 
-        private void Next(string? reached)
-        {
-            if (reached != null) seen.Add(reached);
-            _step++;
-            _stepFrame = _frame;
-        }
-
-        /// <summary>The mouse goes down on an element's middle; a later step lets it up, so the press spans frames.</summary>
-        private static void Press(Behaviour element) => Xdotool.Run($"{Move(HeadlessClicks.ScreenCenterOf(element))} mousedown 1");
-
         private static void Shot(string file) => Raylib_cs.Raylib.ExportImage(Raylib_cs.Raylib.LoadImageFromScreen(), file);
-
-        /// <summary>One frame's part of a drawing that turns away from the goal: press, a move a frame, then lift; true once lifted.</summary>
-        private static bool DragStep(int index)
-        {
-            const int moves = 50;
-            Vector3[] corners = [new(0f, 0f, -1.5f), new(0.2f, 0f, -0.2f), new(1.2f, 0f, 0.2f)];
-            if (index == 0) Xdotool.Run($"{Move(Pixel(corners[0]))} mousedown 1");
-            else if (index <= moves)
-            {
-                float t = index / (float)moves * 2f;
-                int leg = Math.Min(1, (int)t);
-                Xdotool.Run(Move(Pixel(Vector3.Lerp(corners[leg], corners[leg + 1], t - leg))));
-            }
-            else if (index == moves + 3) Xdotool.Run("mouseup 1");
-            return index >= moves + 3;
-        }
-
-        private static Vector2 Pixel(Vector3 floor)
-        {
-            var p = Camera.main!.WorldToScreenPoint(floor);
-            return new Vector2(p.X, p.Y);
-        }
-
-        private static string Move(Vector2 p) => Xdotool.MoveTo(Title, p);
     }
 }
