@@ -6,7 +6,7 @@ using Domino.Game.Content.Sounds;
 
 namespace Domino.Game;
 
-/// <summary>Installs the game into a world: its preferences, its resources, its scenes, and the first scene.</summary>
+/// <summary>Installs the game into a world: its preferences, its resources, its scenes, the service hub, and the first scene.</summary>
 public static class DominoGame
 {
     public const string GameSceneName = "_DominoGameScene";
