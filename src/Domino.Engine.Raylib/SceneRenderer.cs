@@ -10,7 +10,7 @@ namespace Domino.Engine.Raylib;
 // Inside the namespace, so that Raylib names the API class rather than this namespace.
 using Raylib_cs;
 
-/// <summary>Draws a world's render scene through its main camera with the lighting shader, one instanced call per batch, then its line ribbons and its UI.</summary>
+/// <summary>Draws a world's render scene through its main camera with the lighting shader, one instanced call per batch, then its line ribbons, 3D texts and UI.</summary>
 internal sealed class SceneRenderer : IDisposable
 {
     private const int CullFrontFaces = 0;
@@ -21,6 +21,7 @@ internal sealed class SceneRenderer : IDisposable
     private readonly FrameBatches _batches = new();
     private readonly LineRibbons _lines = new();
     private readonly UiRenderer _ui;
+    private readonly WorldTextPainter _texts;
     private readonly RaylibMaterial _material;
 
     /// <param name="extraCharacters">Characters the UI font loads beyond Latin-1 and its usual symbols.</param>
@@ -29,6 +30,7 @@ internal sealed class SceneRenderer : IDisposable
         _material = Raylib.LoadMaterialDefault();
         _material.Shader = _shader.Shader;
         _ui = new UiRenderer(extraCharacters);
+        _texts = new WorldTextPainter(_ui.font);
     }
 
     /// <summary>Measures texts in the font the UI is drawn with; give it to the world before its UI is built.</summary>
@@ -61,6 +63,7 @@ internal sealed class SceneRenderer : IDisposable
         _shader.SetFrame(GlSpace.Point(camera.transform.position), world.Rendering.lights, world.Rendering.ambientColor);
         foreach (var batch in _batches.ordered) DrawBatch(batch);
         _lines.Draw(world.Rendering.lines, camera.transform.position);
+        _texts.Draw(world.Rendering.texts);
         EndCamera();
     }
 

@@ -40,6 +40,7 @@ public static class GameScene
         MenuScreens.BuildSettings();
         MenuScreens.BuildSkins();
         controller.AddComponent<EscapeKey>()._restart = restart;
+        controller.AddComponent<OpenEditorKey>();
         NoStageScreen.Build();
     }
 
