@@ -20,6 +20,9 @@ public sealed partial class InstantiateDomino
     private (Task<bool> write, string name)? _pendingSave;
     private Routine? _loadPause;
 
+    /// <summary>True from a write's start until the editor has told how it ended.</summary>
+    public bool savePending => _pendingSave != null;
+
     /// <summary>The save command: checks the typed name, and asks before writing over a file.</summary>
     public void saveToFile()
     {

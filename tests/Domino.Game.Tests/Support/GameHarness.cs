@@ -11,7 +11,8 @@ public sealed class GameHarness : IDisposable
     private readonly TempFolder? _ownFolder;
     private readonly List<string> _errors = new();
 
-    public GameHarness(int? stage = null, string? dataDir = null, IReadOnlyList<TextResource>? stages = null, int width = 720, int height = 1280, bool splash = false)
+    public GameHarness(int? stage = null, string? dataDir = null, IReadOnlyList<TextResource>? stages = null, int width = 720, int height = 1280, bool splash = false,
+        bool editor = false, string? editorFile = null)
     {
         if (dataDir == null)
         {
@@ -24,7 +25,10 @@ public sealed class GameHarness : IDisposable
         ObservableSystem.RegisterUnhandledExceptionHandler(e => _errors.Add(e.ToString()));
         Logs = new List<string>();
         Log.Sink = (level, line) => Logs.Add($"{level}: {line}");
-        DominoGame.Install(Host.World, new GameOptions { DataDir = dataDir, Stage = stage, Log = true, Stages = stages, Splash = splash });
+        DominoGame.Install(Host.World, new GameOptions
+        {
+            DataDir = dataDir, Stage = stage, Log = true, Stages = stages, Splash = splash, Editor = editor, EditorFile = editorFile,
+        });
     }
 
     public HeadlessHost Host { get; }

@@ -47,7 +47,7 @@ public static class StageFileName
     private static string? Refusal(string name)
     {
         if (string.IsNullOrWhiteSpace(name)) return EmptyMessage;
-        if (name.Length > MaxLength) return $"The file name is {name.Length} characters long; keep it to {MaxLength}.";
+        if (name.Length > MaxLength) return $"The file name is too long: keep it to {MaxLength} characters.";
         if (name.IndexOfAny(Forbidden) >= 0) return Explain(name, "it holds a folder separator or one of : * ? \" < > |");
         if (name.Contains("..", StringComparison.Ordinal)) return Explain(name, "it holds \"..\"");
         foreach (char c in name)

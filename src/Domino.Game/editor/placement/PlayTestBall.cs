@@ -9,7 +9,7 @@ namespace Domino.Game.Editor;
 public sealed class PlayTestBall : Behaviour
 {
     /// <summary>Where the ball waits when the stage has no start pad: the near middle of the floor.</summary>
-    public Vector3 _home = new(0f, FlickShotRig.BallRadius, -1.9f);
+    public Vector3 _home = new(0f, FlickShotRig.BallRadius, -1.5f);
 
     public ShootAtDirection? _ball;
 
