@@ -15,6 +15,8 @@ public static class Program
             case "recording": RecordingBench.Run(); return 0;
             case "frame": FrameBench.Run(); return 0;
             case "largeststage": LargestStageBench.Run(); return 0;
+            case "objects": ObjectsBench.Run(); return 0;
+            case "particles": ParticleBench.Run(); return 0;
             default:
                 Console.Error.WriteLine("usage: Domino.Bench <benchmark>");
                 Console.Error.WriteLine("  tweens     1,000 running move tweens: update cost and allocations per frame");
@@ -25,6 +27,8 @@ public static class Program
                 Console.Error.WriteLine("  recording  frames while finger 0 draws at 12 and 400 px/frame; placing a 200-point path");
                 Console.Error.WriteLine("  frame      an idle frame of the game scene at the title");
                 Console.Error.WriteLine("  largeststage the heaviest stages the stage file's limits accept: build, rebuild, 120 frames after");
+                Console.Error.WriteLine("  objects    a 200-domino chain while two trains run and four obstacles move, against the same stage standing still");
+                Console.Error.WriteLine("  particles  2,000 live particles: update cost headless, update and draw cost in the window, allocations per frame");
                 return 2;
         }
     }

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Numerics;
 using Domino.Engine.Core;
 using Domino.Engine.Hosting;
@@ -27,15 +26,9 @@ public static class TweenBench
     {
         var host = new HeadlessHost();
         if (withTweens) StartTweens();
-        host.Step(WarmupFrames);
-
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        var clock = Stopwatch.StartNew();
-        host.Step(MeasuredFrames);
-        clock.Stop();
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        var cost = HeadlessFrames.Measure(host, WarmupFrames, MeasuredFrames);
         if (withTweens && Tweens.activeCount != TweenCount) throw new InvalidOperationException("tweens stopped early");
-        return (clock.Elapsed.TotalMicroseconds / MeasuredFrames, allocated / (double)MeasuredFrames);
+        return cost;
     }
 
     private static void StartTweens()

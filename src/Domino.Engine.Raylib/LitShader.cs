@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Reflection;
 using EngineColor = Domino.Engine.Rendering.Color;
 
 namespace Domino.Engine.Raylib;
@@ -24,7 +23,7 @@ internal sealed class LitShader : IDisposable
 
     public unsafe LitShader()
     {
-        Shader = Raylib.LoadShaderFromMemory(ReadSource("lit.vert.glsl"), ReadSource("lit.frag.glsl"));
+        Shader = Raylib.LoadShaderFromMemory(ShaderSource.Read("lit.vert.glsl"), ShaderSource.Read("lit.frag.glsl"));
         if (!Raylib.IsShaderValid(Shader)) throw new InvalidOperationException("the lighting shader did not compile");
         // Raylib's instanced draw feeds the per-instance matrix to the attribute in the model slot.
         Shader.Locs[(int)ShaderLocationIndex.MatrixModel] = Raylib.GetShaderLocationAttrib(Shader, "instanceTransform");
@@ -60,12 +59,4 @@ internal sealed class LitShader : IDisposable
     public void Dispose() => Raylib.UnloadShader(Shader);
 
     private static Vector3 ToVector(EngineColor c) => new(c.r, c.g, c.b);
-
-    private static string ReadSource(string name)
-    {
-        using var stream = Assembly.GetExecutingAssembly().GetManifestResourceStream($"Shaders/{name}")
-            ?? throw new InvalidOperationException($"shader source {name} is not embedded");
-        using var reader = new StreamReader(stream);
-        return reader.ReadToEnd();
-    }
 }

@@ -9,12 +9,13 @@ namespace Domino.Engine.Raylib;
 /// full width from any camera; where the two are parallel, or the line stands still, the previous
 /// point's spread is kept (the first usable one at the start).
 /// Colours come from the gradient by the share of the line's length up to the point; from the tail's
-/// first point on, the tail colour replaces the gradient's colour but keeps its opacity.
+/// first point on, the tail colour replaces the gradient's colour but keeps its opacity. When asked,
+/// it also tells how far along the line each point lies, to lay a texture along it.
 /// </remarks>
 internal static class RibbonGeometry
 {
     public static void Build(ReadOnlySpan<Vector3> points, float width, Vector3 eye, Gradient gradient,
-        Span<Vector3> left, Span<Vector3> right, Span<Color> colors, int tailStart = -1, Color tailColor = default)
+        Span<Vector3> left, Span<Vector3> right, Span<Color> colors, int tailStart = -1, Color tailColor = default, Span<float> distances = default)
     {
         int n = points.Length;
         float total = 0f;
@@ -30,6 +31,7 @@ internal static class RibbonGeometry
             right[i] = points[i] + side * half;
             var color = gradient.Evaluate(total > 0f ? along / total : 0f);
             colors[i] = tailStart >= 0 && i >= tailStart ? tailColor.WithAlpha(color.a) : color;
+            if (!distances.IsEmpty) distances[i] = along;
         }
     }
 

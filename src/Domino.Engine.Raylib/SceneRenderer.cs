@@ -10,7 +10,7 @@ namespace Domino.Engine.Raylib;
 // Inside the namespace, so that Raylib names the API class rather than this namespace.
 using Raylib_cs;
 
-/// <summary>Draws a world's render scene through its main camera with the lighting shader, one instanced call per batch, then its line ribbons, 3D texts and UI.</summary>
+/// <summary>Draws a world's render scene through its main camera with the lighting shader, one instanced call per batch, then its line ribbons, its particles, its 3D texts and its UI.</summary>
 internal sealed class SceneRenderer : IDisposable
 {
     private const int CullFrontFaces = 0;
@@ -19,7 +19,9 @@ internal sealed class SceneRenderer : IDisposable
     private readonly LitShader _shader = new();
     private readonly GpuMeshCache _meshes = new();
     private readonly FrameBatches _batches = new();
-    private readonly LineRibbons _lines = new();
+    private readonly TextureCache _textures = new();
+    private readonly LineRibbons _lines;
+    private readonly ParticleRenderer _particles = new();
     private readonly UiRenderer _ui;
     private readonly WorldTextPainter _texts;
     private readonly RaylibMaterial _material;
@@ -29,6 +31,7 @@ internal sealed class SceneRenderer : IDisposable
     {
         _material = Raylib.LoadMaterialDefault();
         _material.Shader = _shader.Shader;
+        _lines = new LineRibbons(_textures);
         _ui = new UiRenderer(extraCharacters);
         _texts = new WorldTextPainter(_ui.font);
     }
@@ -50,6 +53,8 @@ internal sealed class SceneRenderer : IDisposable
     {
         _ui.Dispose();
         _meshes.Dispose();
+        _particles.Dispose();
+        _textures.Dispose();
         // The material's maps are ours to free; its shader belongs to the lit shader.
         Raylib.MemFree(_material.Maps);
         _shader.Dispose();
@@ -63,6 +68,7 @@ internal sealed class SceneRenderer : IDisposable
         _shader.SetFrame(GlSpace.Point(camera.transform.position), world.Rendering.lights, world.Rendering.ambientColor);
         foreach (var batch in _batches.ordered) DrawBatch(batch);
         _lines.Draw(world.Rendering.lines, camera.transform.position);
+        _particles.Draw(world.Rendering.particleSystems, camera, world.Screen.aspect);
         _texts.Draw(world.Rendering.texts);
         EndCamera();
     }

@@ -11,6 +11,7 @@ namespace Domino.Game;
 public static class DominoGame
 {
     public const string GameSceneName = "_DominoGameScene";
+    public const string EditSceneName = "_DominoEditScene";
 
     public static void Install(GameWorld world, GameOptions options)
     {
@@ -26,7 +27,7 @@ public static class DominoGame
         RegisterEditor(world, options);
         _ = GameManager.instance;
         if (options.Stage is int stage) GameManager.currentStage = stage;
-        world.Scenes.LoadSceneNow(options.Editor ? EditorScene.Name : options.Splash ? SplashScene.Name : GameSceneName);
+        world.Scenes.LoadSceneNow(options.Editor ? DominoGame.EditSceneName : options.Splash ? SplashScene.Name : GameSceneName);
     }
 
     /// <summary>The editor scene, saving to the data folder's stage folder; a file asked for on the command line opens the first time only.</summary>
@@ -35,7 +36,7 @@ public static class DominoGame
         string stageFolder = Path.Combine(DataFolder.Locate(options.DataDir), StageSaver.StagesFolderName);
         string? openFile = options.EditorFile;
         world.Resources.Register(DescTemplate.ResourceName, () => new DescTemplate());
-        world.Scenes.Register(EditorScene.Name, _ =>
+        world.Scenes.Register(DominoGame.EditSceneName, _ =>
         {
             EditorScene.Build(stageFolder, openFile);
             openFile = null;

@@ -16,9 +16,9 @@ public sealed class BenchStage
 
     public int count => _objects.Count;
 
-    public BenchStage Add(OBJ_TYPE type, float x, float z, float yaw = 0f, float y = 0f, int[]? parameters = null)
+    public BenchStage Add(OBJ_TYPE type, float x, float z, float yaw = 0f, float y = 0f, params int[] parameters)
     {
-        _objects.Add(new StageObjectData(type, new Vector3(x, y, z), EulerAngles.ToQuaternion(0, yaw, 0), parameters ?? []));
+        _objects.Add(new StageObjectData(type, new Vector3(x, y, z), EulerAngles.ToQuaternion(0, yaw, 0), parameters));
         return this;
     }
 

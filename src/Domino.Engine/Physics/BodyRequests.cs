@@ -28,7 +28,8 @@ internal sealed class BodyRequests
             if (rb.body is not { live: true } b) continue;
             if (rb.positionTarget != null || rb.rotationTarget != null)
             {
-                if (rb.isKinematic)
+                // Game code placed the transform after asking for the move: the placing stands.
+                if (rb.isKinematic && b.placedVersion <= rb.moveVersion)
                 {
                     b.DriveTo(rb.positionTarget, rb.rotationTarget, dt);
                     b.toldToSleep = false;

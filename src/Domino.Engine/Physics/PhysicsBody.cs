@@ -71,9 +71,6 @@ internal sealed class PhysicsBody
     /// <remarks>A new contact wakes a sleeping body, so the floor under a piece just placed would wake it.</remarks>
     public bool toldToSleep { get; set; }
 
-    /// <summary>How often the body was placed at its transform rather than moved by the solver.</summary>
-    public int placements { get; private set; }
-
     /// <summary>Held by a hinge joint: never set to rest, which would cut it loose from the joint.</summary>
     public bool hinged { get; set; }
 
@@ -82,6 +79,10 @@ internal sealed class PhysicsBody
 
     /// <summary>Relative to the transform origin, in the body's frame, in simulation units.</summary>
     public JVector centerOfMass { get; private set; }
+
+    /// <summary>The transform's version when game code last set the body down there, rather than the solver moving it.</summary>
+    /// <remarks>Hinges are made again when it changes, and a move asked for before it is dropped.</remarks>
+    public int placedVersion { get; private set; } = -1;
 
     public bool isAwake => body.IsActive && body.MotionType != MotionType.Static;
 
@@ -124,7 +125,7 @@ internal sealed class PhysicsBody
         if ((simPosition - body.Position).LengthSquared() < 1e-10f && Same(simRotation, body.Orientation)) return false;
         body.Orientation = simRotation;
         body.Position = simPosition;
-        placements++;
+        placedVersion = _syncedVersion;
         return true;
     }
 
@@ -145,7 +146,7 @@ internal sealed class PhysicsBody
         var (simPosition, simRotation) = SimPose(transform.position, transform.rotation);
         body.Orientation = simRotation;
         body.Position = simPosition;
-        placements++;
+        placedVersion = _syncedVersion;
     }
 
     /// <summary>Recomputes the centre of mass and inertia of the solid shapes for <paramref name="mass"/>.</summary>

@@ -6,8 +6,8 @@ namespace Domino.Engine.Physics;
 
 /// <summary>The rigid-body simulation of one world, stepped by the frame loop's fixed steps.</summary>
 /// <remarks>
-/// A step: waiting colliders join their bodies, moved transforms carry their bodies, kinematic moves
-/// and sleep requests apply, hinges pin their bodies where they were placed, the simulation steps
+/// A step: waiting colliders join their bodies, moved transforms carry their bodies, hinges are made
+/// where their bodies now stand, kinematic moves and sleep requests apply, the simulation steps
 /// with bodies whose state is not finite taken out before and after, awake bodies write their poses
 /// back, still bodies may be set to rest, and then contact-begin and trigger-enter callbacks run, in
 /// an order that is the same on every run. The solver is deterministic: the same scene stepped the same way
@@ -24,7 +24,7 @@ public sealed class PhysicsWorld
     private readonly RestKeeper _rest;
     private readonly PhysicsQueries _queries;
     private readonly BodyRequests _requests = new();
-    private readonly Hinges _hinges;
+    private readonly HingeKeeper _hinges;
     private readonly FiniteGuard _finite;
     private readonly List<PhysicsBody> _awake = new();
     private Vector3 _gravity = new(0f, -9.81f, 0f);
@@ -45,7 +45,7 @@ public sealed class PhysicsWorld
         _sync = new TransformSync(_roster, _contacts, _triggers);
         _rest = new RestKeeper(_sim);
         _queries = new PhysicsQueries(_sim);
-        _hinges = new Hinges(_sim);
+        _hinges = new HingeKeeper(_sim);
         _finite = new FiniteGuard(_sim);
         _sim.BroadPhaseFilter = new CollisionFilter(_layers, _triggers);
     }
@@ -119,9 +119,9 @@ public sealed class PhysicsWorld
     internal void Disable(Collider c) => _roster.Disable(c);
     internal void Destroy(Collider c) => _roster.Destroy(c);
     internal void Reshape(Collider c) => _roster.Reshape(c);
-    internal void Enable(HingeJoint h) => _hinges.Enable(h);
-    internal void Disable(HingeJoint h) => _hinges.Disable(h);
     internal void Unrest(PhysicsBody b) => RestKeeper.Unrest(b);
+    internal void Enable(HingeJoint hinge) => _hinges.Add(hinge);
+    internal void Disable(HingeJoint hinge) => _hinges.Remove(hinge);
 
     /// <summary>The rigid body's simulated body with its colliders joined, or null while it is out of the simulation.</summary>
     internal PhysicsBody? Ready(RigidBody rb)
@@ -137,8 +137,8 @@ public sealed class PhysicsWorld
     internal void Step(float dt)
     {
         _sync.Pull();
+        _hinges.BeforeStep();
         _requests.Apply(dt);
-        _hinges.Update();
         _finite.Sweep();
         GuardFastBodies(dt);
         _sim.Step(dt, multithreaded);

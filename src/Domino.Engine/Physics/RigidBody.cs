@@ -33,6 +33,9 @@ public sealed class RigidBody : Behaviour
     internal Vector3? positionTarget;
     internal Quaternion? rotationTarget;
 
+    /// <summary>The transform's version when the waiting move was asked for: placing the transform later drops it.</summary>
+    internal int moveVersion;
+
     private PhysicsWorld physics => sceneObject.world.Physics;
 
     /// <summary>Mass in game units (the same in the simulation); must be positive.</summary>
@@ -153,22 +156,39 @@ public sealed class RigidBody : Behaviour
     }
 
     /// <summary>A kinematic body moves there during the next step, pushing what is in the way; a dynamic one is placed there.</summary>
+    /// <remarks>
+    /// Moving the transform afterwards, before the step, places the body there instead. A target that is
+    /// not finite is refused with a warning, so it never reaches the simulation.
+    /// </remarks>
     public void MovePosition(Vector3 target)
     {
+        if (!IsFinite(target))
+        {
+            Log.Warning($"{name} was asked to move to {target}: not moved");
+            return;
+        }
         if (_isKinematic && physics.Ready(this) != null)
         {
             positionTarget = target;
+            moveVersion = transform.version;
             physics.Request(this);
         }
         else position = target;
     }
 
     /// <summary>A kinematic body turns there during the next step; a dynamic one is turned at once.</summary>
+    /// <remarks>A target that is not finite is refused with a warning, like <see cref="MovePosition"/>'s.</remarks>
     public void MoveRotation(Quaternion target)
     {
+        if (!float.IsFinite(target.LengthSquared()) || target.LengthSquared() < 1e-12f)
+        {
+            Log.Warning($"{name} was asked to turn to {target}: not turned");
+            return;
+        }
         if (_isKinematic && physics.Ready(this) != null)
         {
             rotationTarget = Quaternion.Normalize(target);
+            moveVersion = transform.version;
             physics.Request(this);
         }
         else rotation = target;
@@ -232,6 +252,8 @@ public sealed class RigidBody : Behaviour
         b.body.SetActivationState(true);
         return b;
     }
+
+    private static bool IsFinite(Vector3 v) => float.IsFinite(v.X) && float.IsFinite(v.Y) && float.IsFinite(v.Z);
 
     /// <summary>The impulse one unit of the vector gives in this mode: forces act over one step.</summary>
     private float ImpulsePerUnit(ForceMode mode) => mode switch

@@ -11,6 +11,12 @@ public sealed class LineRenderer : Behaviour
     /// <summary>Ribbon width in world units.</summary>
     public float width { get; set; } = 0.03f;
     public Gradient colorGradient { get; set; } = Gradient.Solid(Color.White);
+
+    /// <summary>The line's look beyond its colours: its texture, laid along the line and across its width, and the texture's offset.</summary>
+    public Material? material { get; set; }
+
+    /// <summary>World units one repeat of the texture spans along the line; 0 or less stretches it once over the whole line.</summary>
+    public float textureTileLength { get; set; }
     public int positionCount { get; private set; }
 
     /// <summary>The first position drawn in <see cref="tailColor"/> instead of the gradient's colour; none when negative.</summary>

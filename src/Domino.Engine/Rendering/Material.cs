@@ -22,14 +22,18 @@ public sealed class Material
     /// <summary>Extra light the surface gives off on its own, 0 to 1.</summary>
     public float emission { get; set; }
 
+    /// <summary>Multiplies the colour, repeated across the surface; none draws the colour alone.</summary>
+    public Texture? mainTexture { get; set; }
+
+    /// <summary>Shifts the texture across the surface, in texture widths and heights.</summary>
     public Vector2 textureOffset { get; set; }
 
     public float GetFloat(string key) => _floats.TryGetValue(key, out var v) ? v : 0f;
     public void SetFloat(string key, float value) => _floats[key] = value;
 
-    public Material Clone(string? newName = null) 
+    public Material Clone(string? newName = null)
     {
-        var copy = new Material(newName ?? name, color) { emission = emission, textureOffset = textureOffset };
+        var copy = new Material(newName ?? name, color) { emission = emission, mainTexture = mainTexture, textureOffset = textureOffset };
         foreach (var (k, v) in _floats) copy._floats[k] = v;
         return copy;
     }

@@ -1,6 +1,6 @@
 namespace Domino.Engine.Rendering;
 
-/// <summary>What a host draws: the enabled renderers, cameras, lights, lines and 3D texts of one world.</summary>
+/// <summary>What a host draws: the enabled renderers, cameras, lights, lines, particle systems and 3D texts of one world.</summary>
 public sealed class RenderScene
 {
     private readonly List<MeshRenderer> _renderers = new();
@@ -9,6 +9,7 @@ public sealed class RenderScene
     public List<Camera> cameras { get; } = new();
     public List<Light> lights { get; } = new();
     public List<LineRenderer> lines { get; } = new();
+    public List<ParticleSystem> particleSystems { get; } = new();
     public List<WorldText> texts { get; } = new();
 
     /// <summary>Colour of the sky light that fills shadows.</summary>

@@ -44,7 +44,7 @@ public static class GameScene
         NoStageScreen.Build();
     }
 
-    /// <summary>The drawing input: recorder, line and controller on one child of the scene controller.</summary>
+    /// <summary>The drawing input: recorder, scrolling line and controller on one child of the scene controller.</summary>
     private static DragPointsRecorder AddDrawing(SceneObject controller)
     {
         var drawing = new SceneObject("Drawing", active: false);
@@ -52,10 +52,13 @@ public static class GameScene
         var line = drawing.AddComponent<LineRenderer>();
         line.width = 0.035f;
         line.colorGradient = new Gradient([new(Color.White, 0f), new(Color.White, 1f)], [new(0.35f, 0f), new(0.95f, 1f)]);
+        line.material = PathLineLook.Create();
+        line.textureTileLength = PathLineLook.DashLength;
         line.enabled = false;
         drawing.AddComponent<DragLineDrawer>().enabled = false;
         var recorder = drawing.AddComponent<DragPointsRecorder>();
         drawing.AddComponent<DragController>();
+        drawing.AddComponent<MaterialSetTextureOffset>();
         drawing.SetActive(true);
         return recorder;
     }

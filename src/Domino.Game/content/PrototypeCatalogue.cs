@@ -39,6 +39,18 @@ public static class PrototypeCatalogue
         OBJ_TYPE.Train0 => root.AddComponent<Train>(),
         OBJ_TYPE.Train1 => root.AddComponent<TrainTail>(),
         OBJ_TYPE.CrossingGate => root.AddComponent<CrossingGate>(),
+        OBJ_TYPE.HorizontalMoveObs => root.AddComponent<HorizontalMoveObs>(),
+        OBJ_TYPE.PoppingObs => root.AddComponent<PoppingObs>(),
+        OBJ_TYPE.Rot0 => root.AddComponent<Rotary>(),
+        OBJ_TYPE.Windmill => root.AddComponent<Windmill>(),
+        OBJ_TYPE.RollingBall => root.AddComponent<RollingBall>(),
+        OBJ_TYPE.SnowMan => root.AddComponent<SnowMan>(),
+        OBJ_TYPE.Tree1 or OBJ_TYPE.Maple0 or OBJ_TYPE.Maple1 or OBJ_TYPE.Tree_Ginkgo or OBJ_TYPE.TREE2 or OBJ_TYPE.TREE3
+            or OBJ_TYPE.SnowTree1 or OBJ_TYPE.ChristmasTree or OBJ_TYPE.DesertTree => root.AddComponent<TreeObstacle>(),
+        OBJ_TYPE.Tree_With_Ax => root.AddComponent<TreeWithAx>(),
+        OBJ_TYPE.Campfire1 => root.AddComponent<CampFire>(),
+        OBJ_TYPE.Lamp1 or OBJ_TYPE.LAMP2 => root.AddComponent<Lamp>(),
+        OBJ_TYPE.Arch1 or OBJ_TYPE.DesertArch => root.AddComponent<Arch>(),
         _ when DominoHelper.isDomino(kind) => root.AddComponent<Domino>(),
         _ => root.AddComponent<StaticObject>(),
     };

@@ -70,8 +70,7 @@ public sealed partial class InstantiateDomino
     public void completePlacing()
     {
         if (_currentHolder == null) return;
-        var root = _currentHolder.sceneObject.GetComponent<Collider>();
-        if (root != null) root.enabled = true;
+        standPlaced(_currentHolder);
         SelectionMarkers.add(_currentHolder);
         _placedDominoes.Add(_currentHolder);
         _isPlacing = false;
@@ -214,6 +213,13 @@ public sealed partial class InstantiateDomino
         if (body != null) body.isKinematic = true;
         var collider = obj.sceneObject.GetComponent<Collider>();
         if (collider != null) collider.enabled = false;
+    }
+
+    /// <summary>A placed object keeps its own collider on, so later placements find it, and stays kinematic until play mode.</summary>
+    private static void standPlaced(ObjectBase obj)
+    {
+        var collider = obj.sceneObject.GetComponent<Collider>();
+        if (collider != null) collider.enabled = true;
     }
 
     /// <summary>How far above the floor point an object's root stands: a domino's root is its middle, a prop's its foot.</summary>

@@ -20,38 +20,44 @@ public sealed partial class InstantiateDomino
         if (_currentHolder != null) dropHeld();
         if (_touchController == null) return;
         bool playing = !_touchController.enabled;
-        if (playing)
-        {
-            _snapshot.record(_placedDominoes);
-            _ball?.serve(_placedDominoes);
-        }
         _touchController.enabled = playing;
         GameManager.setGameState(playing ? GameManager.GAMESTATE.PLAY : GameManager.GAMESTATE.TITLE);
-        if (!playing)
-        {
-            _snapshot.restore();
-            _ball?.putAway();
-        }
-        EndObj.endObjCount = 0;
-        _linker.linkAll(_placedDominoes);
-        for (int i = 0; i < _placedDominoes.Count; i++) setUpForPlay(_placedDominoes[i], playing);
-        say(playing ? "Play mode: pull back from the ball and let go. P stops." : "Back to editing: everything stands where it was placed.");
+        if (playing) startPlaying();
+        else stopPlaying();
     }
 
-    /// <summary>As a stage build does: pieces dynamic and armed, every object reset; leaving play, pieces frozen again.</summary>
-    private static void setUpForPlay(ObjectBase obj, bool playing)
+    /// <summary>As a stage build does: trains linked to their gates, pieces dynamic and armed, every object reset.</summary>
+    private void startPlaying()
     {
-        var body = DominoHelper.isDomino(obj.type) ? obj.sceneObject.GetComponent<RigidBody>() : null;
-        if (body != null) body.isKinematic = false;
-        obj.initialize();
-        if (obj is not Domino domino) return;
-        if (playing)
+        _snapshot.record(_placedDominoes);
+        _ball?.serve(_placedDominoes);
+        EndObj.endObjCount = 0;
+        _linker.linkAll(_placedDominoes);
+        for (int i = 0; i < _placedDominoes.Count; i++)
         {
-            domino.lateCollider();
-            return;
+            var obj = _placedDominoes[i];
+            if (DominoHelper.isDomino(obj.type) && obj.sceneObject.GetComponent<RigidBody>() is { } body) body.isKinematic = false;
+            obj.initialize();
+            if (obj is Domino domino) domino.lateCollider();
         }
-        if (body != null) body.isKinematic = true;
-        domino.detector?.enableCollider(false);
+        say("Play mode: pull back from the ball and let go. P stops.");
+    }
+
+    /// <summary>Every object reset, stopped and stood back where it was placed, pieces frozen again.</summary>
+    private void stopPlaying()
+    {
+        _ball?.putAway();
+        for (int i = 0; i < _placedDominoes.Count; i++)
+        {
+            var obj = _placedDominoes[i];
+            obj.initialize();
+            // Off and on again, as a pooled object goes back and comes out: whatever the play-test set moving stops.
+            obj.sceneObject.SetActive(false);
+            obj.sceneObject.SetActive(true);
+        }
+        _snapshot.restore();
+        for (int i = 0; i < _placedDominoes.Count; i++) standPlaced(_placedDominoes[i]);
+        say("Back to editing: everything stands where it was placed.");
     }
 
     private void selectTrain()

@@ -12,6 +12,6 @@ public sealed class OpenEditorKey : Behaviour
         if (!Keyboard.GetKeyDown(KeyCode.F2) || GameManager.state != GameManager.GAMESTATE.TITLE) return;
         if (TransitionFade.instance?.isFading() == true) return;
         StageLoader.instance?.cleanUp();
-        GameWorld.Current.Scenes.LoadScene(EditorScene.Name);
+        GameWorld.Current.Scenes.LoadScene(DominoGame.EditSceneName);
     }
 }

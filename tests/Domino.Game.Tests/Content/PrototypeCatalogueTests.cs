@@ -54,6 +54,18 @@ public class PrototypeCatalogueTests
             OBJ_TYPE.Train0 => typeof(Train),
             OBJ_TYPE.Train1 => typeof(TrainTail),
             OBJ_TYPE.CrossingGate => typeof(CrossingGate),
+            OBJ_TYPE.HorizontalMoveObs => typeof(HorizontalMoveObs),
+            OBJ_TYPE.PoppingObs => typeof(PoppingObs),
+            OBJ_TYPE.Rot0 => typeof(Rotary),
+            OBJ_TYPE.Windmill => typeof(Windmill),
+            OBJ_TYPE.RollingBall => typeof(RollingBall),
+            OBJ_TYPE.SnowMan => typeof(SnowMan),
+            OBJ_TYPE.Tree1 or OBJ_TYPE.Maple0 or OBJ_TYPE.Maple1 or OBJ_TYPE.Tree_Ginkgo or OBJ_TYPE.TREE2 or OBJ_TYPE.TREE3
+                or OBJ_TYPE.SnowTree1 or OBJ_TYPE.ChristmasTree or OBJ_TYPE.DesertTree => typeof(TreeObstacle),
+            OBJ_TYPE.Tree_With_Ax => typeof(TreeWithAx),
+            OBJ_TYPE.Campfire1 => typeof(CampFire),
+            OBJ_TYPE.Lamp1 or OBJ_TYPE.LAMP2 => typeof(Lamp),
+            OBJ_TYPE.Arch1 or OBJ_TYPE.DesertArch => typeof(Arch),
             _ when DominoHelper.isDomino(kind) => typeof(Domino),
             _ => typeof(StaticObject),
         };
@@ -156,8 +168,8 @@ public class PrototypeCatalogueTests
     [InlineData(OBJ_TYPE.Lamp1, "Flame")]
     [InlineData(OBJ_TYPE.LAMP2, "Flame")]
     [InlineData(OBJ_TYPE.Windmill, "Fan")]
-    [InlineData(OBJ_TYPE.Tree_With_Ax, "Foliage")]
-    [InlineData(OBJ_TYPE.Tree1, "Foliage")]
+    [InlineData(OBJ_TYPE.Tree_With_Ax, "Tree/Foliage")]
+    [InlineData(OBJ_TYPE.Tree1, "Tree/Foliage")]
     [InlineData(OBJ_TYPE.SnowMan, "Body")]
     [InlineData(OBJ_TYPE.Arch1, "Burst")]
     [InlineData(OBJ_TYPE.DesertArch, "Burst")]

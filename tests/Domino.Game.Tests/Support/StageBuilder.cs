@@ -1,5 +1,6 @@
 using System.Numerics;
 using Domino.Engine.Core;
+using Domino.Engine.Rendering;
 using Domino.Engine.Storage;
 
 namespace Domino.Game.Tests.Support;
@@ -9,6 +10,8 @@ public sealed class StageBuilder
 {
     private readonly List<StageObjectData> _objects = new();
     private int _dragCount = 1;
+    private Color _colour = Color.White;
+    private string _environment = "Spring";
 
     public StageBuilder Add(OBJ_TYPE type, float x, float z, float yaw = 0f, float y = 0f, params int[] parameters)
     {
@@ -22,9 +25,17 @@ public sealed class StageBuilder
         return this;
     }
 
+    /// <summary>The floor's colour and the environment whose lights the stage is lit by.</summary>
+    public StageBuilder Look(Color colour, string environment)
+    {
+        _colour = colour;
+        _environment = environment;
+        return this;
+    }
+
     public TextResource Text(string name)
     {
-        var record = new StageSaver { fileName = name, data = _objects.ToArray(), dragCount = _dragCount };
+        var record = new StageSaver { fileName = name, data = _objects.ToArray(), dragCount = _dragCount, backgroundColor = _colour, environment = _environment };
         return new TextResource(name, JsonRecords.Serialize(record));
     }
 

@@ -38,6 +38,17 @@ public sealed class RibbonGeometryTests
         }
     }
 
+    [Fact]
+    public void Each_point_is_told_how_far_along_the_line_it_lies_for_the_texture_laid_along_it()
+    {
+        Vector3[] points = [new(0, 0, 0), new(0, 0, 0), new(1, 0, 0), new(1, 0, 2)];
+        var distances = new float[points.Length];
+        RibbonGeometry.Build(points, 0.1f, new Vector3(0, 5, 0), Gradient(Color.White, Color.White),
+            new Vector3[4], new Vector3[4], new Color[4], distances: distances);
+
+        Assert.Equal([0f, 0f, 1f, 3f], distances);
+    }
+
     private static Gradient Gradient(Color from, Color to) => new([new(from, 0f), new(to, 1f)], [new(1f, 0f), new(1f, 1f)]);
 
     private static (Vector3[] left, Vector3[] right, Color[] colors) Build(Vector3[] points, float width, Vector3 eye, Gradient gradient)

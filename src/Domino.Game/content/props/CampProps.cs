@@ -1,5 +1,7 @@
 using System.Numerics;
+using Domino.Engine.Audio;
 using Domino.Engine.Rendering;
+using Domino.Game.Content.Sounds;
 
 namespace Domino.Game.Content.Props;
 
@@ -56,6 +58,11 @@ internal static class CampProps
         m.Part("Blaze", SharedMeshes.UnitCone, SharedMaterials.Glowing(Tones.Ember, 0.9f), new Vector3(0f, 0.03f, 0f), new Vector3(0.1f, 0.14f, 0.1f), parent: fire);
         m.Part("Tongue", SharedMeshes.UnitCone, SharedMaterials.Glowing(Tones.Flame, 1f), new Vector3(0.035f, 0.01f, -0.025f), new Vector3(0.05f, 0.1f, 0.05f), parent: fire);
         m.Part("Tongue", SharedMeshes.UnitCone, SharedMaterials.Glowing(Tones.Flame, 1f), new Vector3(-0.03f, 0f, -0.02f), new Vector3(0.045f, 0.08f, 0.045f), parent: fire);
+        ParticleLooks.Blaze(fire, new Vector3(0f, 0.03f, 0f));
+        var crackle = fire.AddComponent<AudioSource>();
+        crackle.clip = GameClips.FireCrackle;
+        crackle.loop = true;
+        crackle.volume = 0.6f;
     }
 
     /// <summary>A folding chair: a sagging seat and back on crossed legs.</summary>
@@ -70,7 +77,7 @@ internal static class CampProps
             m.Box("Arm", Tones.Metal, new Vector3(x, 0.13f, 0f), new Vector3(0.01f, 0.008f, 0.1f));
         }
         if (cup) m.Cylinder("Cup", Tones.Red, new Vector3(0.062f, 0.148f, -0.03f), 0.022f, 0.028f);
-        m.SolidBox(new Vector3(0f, 0.1f, 0f), new Vector3(0.14f, 0.2f, 0.13f));
+        m.SolidBox(new Vector3(0f, 0.1f, 0f), new Vector3(0.14f, 0.2f, 0.13f)).Knocks();
     }
 
     private static void PicnicTable(ModelBuilder m)
@@ -83,7 +90,7 @@ internal static class CampProps
             m.Box("Leg", Tones.DarkWood, new Vector3(x, 0.075f, 0f), new Vector3(0.02f, 0.17f, 0.02f), new Vector3(25f, 0f, 0f));
             m.Box("Leg", Tones.DarkWood, new Vector3(x, 0.075f, 0f), new Vector3(0.02f, 0.17f, 0.02f), new Vector3(-25f, 0f, 0f));
         }
-        m.SolidBox(new Vector3(0f, 0.08f, 0f), new Vector3(0.36f, 0.16f, 0.34f));
+        m.SolidBox(new Vector3(0f, 0.08f, 0f), new Vector3(0.36f, 0.16f, 0.34f)).Knocks();
     }
 
     /// <summary>A camper van 0.6 long, its bonnet at +x; opened, its roof pops up and an awning shades the -z side.</summary>

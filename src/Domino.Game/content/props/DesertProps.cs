@@ -30,7 +30,9 @@ internal static class DesertProps
         }
         m.Box("Lintel", Tones.Terracotta, new Vector3(0f, 0.38f, 0f), new Vector3(0.48f, 0.08f, 0.11f), new Vector3(0f, 0f, 3f));
         m.Box("Cap", Sandstone, new Vector3(-0.04f, 0.43f, 0f), new Vector3(0.26f, 0.035f, 0.09f));
-        LandmarkProps.ArchFrame(m, pillarX: 0.18f, pillarSize: new Vector3(0.1f, 0.42f, 0.11f));
+        var burst = LandmarkProps.ArchFrame(m, pillarX: 0.18f, pillarSize: new Vector3(0.1f, 0.42f, 0.11f));
+        ParticleLooks.Flutter(burst, new Vector3(0f, 0.3f, 0f), new Vector3(0.22f, 0.06f, 0.08f), Sandstone, Tones.Sand, Tones.Terracotta);
+        ParticleLooks.Sparkles(burst, new Vector3(0f, 0.16f, 0f), "#ffcf6a");
     }
 
     private static void Adobe(ModelBuilder m)
@@ -84,18 +86,19 @@ internal static class DesertProps
     /// <summary>A leaning palm: two trunk segments, six drooping fronds and a few coconuts.</summary>
     private static void Palm(ModelBuilder m)
     {
-        m.Cylinder("Trunk", "#a47b52", new Vector3(0f, 0.14f, 0f), 0.065f, 0.28f, new Vector3(0f, 0f, -6f));
-        m.Cylinder("Trunk", "#b88d60", new Vector3(0.03f, 0.4f, 0f), 0.055f, 0.26f, new Vector3(0f, 0f, -10f));
+        var tree = TreeProps.Pivot(m);
+        tree.Cylinder("Trunk", "#a47b52", new Vector3(0f, 0.14f, 0f), 0.065f, 0.28f, new Vector3(0f, 0f, -6f));
+        tree.Cylinder("Trunk", "#b88d60", new Vector3(0.03f, 0.4f, 0f), 0.055f, 0.26f, new Vector3(0f, 0f, -10f));
         var crown = new Vector3(0.055f, 0.54f, 0f);
-        var foliage = TreeProps.Foliage(m, 0.44f, 0.58f);
+        var foliage = TreeProps.Foliage(tree, 0.44f, 0.58f, "#5fa845", "#7cc25a");
         for (int i = 0; i < 6; i++)
         {
             float yaw = i * 60f + 15f, rad = yaw * MathF.PI / 180f;
             var outward = new Vector3(MathF.Cos(rad), 0f, -MathF.Sin(rad));
-            m.Box("Frond", "#5fa845", crown + outward * 0.11f - new Vector3(0f, 0.025f, 0f), new Vector3(0.24f, 0.012f, 0.06f), new Vector3(0f, yaw, -22f), foliage);
+            tree.Box("Frond", "#5fa845", crown + outward * 0.11f - new Vector3(0f, 0.025f, 0f), new Vector3(0.24f, 0.012f, 0.06f), new Vector3(0f, yaw, -22f), foliage);
         }
-        m.Sphere("Coconut", "#6b4429", crown + new Vector3(0.02f, -0.03f, -0.025f), new Vector3(0.04f, 0.04f, 0.04f), foliage);
-        m.Sphere("Coconut", "#6b4429", crown + new Vector3(-0.025f, -0.035f, 0.01f), new Vector3(0.04f, 0.04f, 0.04f), foliage);
+        tree.Sphere("Coconut", "#6b4429", crown + new Vector3(0.02f, -0.03f, -0.025f), new Vector3(0.04f, 0.04f, 0.04f), foliage);
+        tree.Sphere("Coconut", "#6b4429", crown + new Vector3(-0.025f, -0.035f, 0.01f), new Vector3(0.04f, 0.04f, 0.04f), foliage);
         m.SolidPost(new Vector3(0f, 0.2f, 0f), 0.04f, 0.4f);
     }
 

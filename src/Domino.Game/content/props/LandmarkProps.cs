@@ -44,15 +44,17 @@ internal static class LandmarkProps
         book.Add(OBJ_TYPE.Windmill, Windmill);
     }
 
-    /// <summary>The solid pillars of an arch, and a reacting "Burst" zone in its opening.</summary>
-    public static void ArchFrame(ModelBuilder m, float pillarX, Vector3 pillarSize)
+    /// <summary>The solid pillars of an arch, and a reacting "Burst" zone in its opening that bursts once; returns the zone to put the burst's particles on.</summary>
+    public static SceneObject ArchFrame(ModelBuilder m, float pillarX, Vector3 pillarSize)
     {
         foreach (float side in new[] { -1f, 1f }) m.SolidBox(new Vector3(pillarX * side, pillarSize.Y / 2f, 0f), pillarSize);
         float opening = 2f * pillarX - pillarSize.X;
-        m.ReactiveZone(BurstName, Vector3.Zero, new Vector3(opening, 0.24f, 0.14f), new Vector3(0f, 0.12f, 0f));
+        var burst = m.ReactiveZone(BurstName, Vector3.Zero, new Vector3(opening, 0.24f, 0.14f), new Vector3(0f, 0.12f, 0f));
+        burst.AddComponent<EmitParticleOnce>();
+        return burst;
     }
 
-    /// <summary>Two trellis posts under a half ring of leafy blobs with roses.</summary>
+    /// <summary>Two trellis posts under a half ring of leafy blobs with roses, which shed petals when the chain runs through.</summary>
     private static void FlowerArch(ModelBuilder m)
     {
         foreach (float side in new[] { -1f, 1f }) m.Box("Post", Paint, new Vector3(0.17f * side, 0.16f, 0f), new Vector3(0.04f, 0.32f, 0.05f));
@@ -63,7 +65,9 @@ internal static class LandmarkProps
             m.Blob("Leaves", i % 2 == 0 ? Tones.Leaf : "#74c66b", at, new Vector3(0.12f, 0.1f, 0.1f));
             if (i % 2 == 1) m.Sphere("Rose", "#f27fb4", at + new Vector3(0f, 0.02f, -0.05f), new Vector3(0.035f, 0.035f, 0.03f));
         }
-        ArchFrame(m, pillarX: 0.17f, pillarSize: new Vector3(0.05f, 0.34f, 0.06f));
+        var burst = ArchFrame(m, pillarX: 0.17f, pillarSize: new Vector3(0.05f, 0.34f, 0.06f));
+        ParticleLooks.Flutter(burst, new Vector3(0f, 0.34f, 0f), new Vector3(0.3f, 0.08f, 0.08f), "#f27fb4", "#f7a8c8", "#fdfbf3", Tones.Leaf);
+        ParticleLooks.Sparkles(burst, new Vector3(0f, 0.18f, 0f));
     }
 
     /// <summary>A low footbridge crossing along z, over a strip of water along x; railings and water are solid, the deck is not.</summary>
@@ -114,6 +118,7 @@ internal static class LandmarkProps
 
         var fan = m.ReactiveZone(FanName, new Vector3(0f, 0.48f, -0.14f), new Vector3(0.4f, 0.48f, 0.3f), new Vector3(0f, -0.24f, -0.05f));
         var sails = m.Empty(SailsName, Vector3.Zero, parent: fan);
+        fan.AddComponent<WindmillFan>()._sails = sails.transform;
         m.Part("Blades", Blades.Value, Paint, Vector3.Zero, Vector3.One, parent: sails);
         m.Part("Spars", Spars.Value, Tones.DarkWood, new Vector3(0f, 0f, -0.006f), Vector3.One, parent: sails);
         m.Cylinder("Hub", Tones.DarkWood, new Vector3(0f, 0f, -0.01f), 0.05f, 0.03f, new Vector3(90f, 0f, 0f), sails);

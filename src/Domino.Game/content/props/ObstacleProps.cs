@@ -6,12 +6,9 @@ namespace Domino.Game.Content.Props;
 /// <summary>The moving obstacles: a block that pops out of the floor, a block that slides, a turnstile and the rolling ball.</summary>
 internal static class ObstacleProps
 {
-    public const string HingeRootName = "HingeRoot";
-
-    /// <summary>The turnstile's frozen pose: it stands the hinge's local x up, the axis its arms turn about.</summary>
-    public static readonly Vector3 HingeFrozen = new(0f, 0f, 90f);
-
     public const float BallRadius = 0.06f;
+    private const float TurnstileMass = 0.5f;
+    private const float TurnstileAngularDrag = 1f;
 
     public static void AddTo(RecipeBook book)
     {
@@ -43,22 +40,29 @@ internal static class ObstacleProps
 
     /// <summary>
     /// A base with a "HingeRoot" that carries a pole along its local x and four arms around it; in the
-    /// frozen pose the pole stands upright and the arms sweep the floor around it, turning about the pole.
+    /// frozen pose the pole stands upright and the arms sweep the floor around it. The hinge holds the
+    /// turning part at the base and lets it turn about the pole only.
     /// </summary>
     private static void Turnstile(ModelBuilder m)
     {
         m.Cylinder("Base", Tones.DarkStone, new Vector3(0f, 0.01f, 0f), 0.1f, 0.02f);
-        var hinge = m.Empty(HingeRootName, Vector3.Zero, HingeFrozen);
+        var hinge = m.Empty(Rotary.HingeRootName, Vector3.Zero, Rotary.FrozenAngles);
         m.Cylinder("Pole", Tones.Metal, new Vector3(0.12f, 0f, 0f), 0.03f, 0.24f, new Vector3(0f, 0f, 90f), hinge);
         var arm = new Vector3(0.16f, 0.34f, 0.02f);
         m.Box("Arm", Tones.Yellow, new Vector3(0.11f, 0f, 0f), arm, parent: hinge);
         m.Box("Arm", "#3f7fe8", new Vector3(0.11f, 0f, 0f), new Vector3(arm.X, arm.Z, arm.Y), parent: hinge);
         PropBodies.Box(hinge, PropLayers.Solid, new Vector3(0.11f, 0f, 0f), arm);
         PropBodies.Box(hinge, PropLayers.Solid, new Vector3(0.11f, 0f, 0f), new Vector3(arm.X, arm.Z, arm.Y));
-        hinge.AddComponent<RigidBody>();
         // Pinned by a joint, not by frozen axes: a body that may only turn has nothing to answer a
         // contact through its pole with, and the solver's impulse for such a contact overflows.
-        hinge.AddComponent<HingeJoint>().axis = Vector3.UnitX;
+        // A light turning part that settles soon after a push. Gravity would only pull along the pole, for the
+        // hinge to hold up: without it the hinge carries nothing while the turnstile stands.
+        var body = hinge.AddComponent<RigidBody>();
+        body.mass = TurnstileMass;
+        body.angularDrag = TurnstileAngularDrag;
+        body.useGravity = false;
+        var joint = hinge.AddComponent<HingeJoint>();
+        joint.axis = Vector3.UnitX;
         m.root.layer = PropLayers.Solid;
     }
 

@@ -55,10 +55,10 @@ internal static class ParkProps
             m.Box("Frame", Tones.Metal, new Vector3(x, 0.045f, 0f), new Vector3(0.014f, 0.09f, 0.1f));
             m.Box("Armrest", Tones.Metal, new Vector3(x, 0.11f, -0.005f), new Vector3(0.016f, 0.01f, 0.09f));
         }
-        m.SolidBox(new Vector3(0f, 0.085f, 0.005f), new Vector3(0.38f, 0.17f, 0.12f));
+        m.SolidBox(new Vector3(0f, 0.085f, 0.005f), new Vector3(0.38f, 0.17f, 0.12f)).Knocks();
     }
 
-    /// <summary>A lantern on a post; lit, its glass glows.</summary>
+    /// <summary>A lantern on a post; lit, its glass glows and a halo breathes around it.</summary>
     private static void Lantern(ModelBuilder m)
     {
         LampPost(m, "#2b2b33", 0.39f);
@@ -67,9 +67,10 @@ internal static class ParkProps
         m.Cone("Cap", Tones.Metal, new Vector3(0f, 0.475f, 0f), 0.1f, 0.04f);
         var fire = LampFire(m, 0.425f);
         m.Part("Light", SharedMeshes.UnitBox, SharedMaterials.Glowing("#ffd65a", 0.9f), Vector3.Zero, new Vector3(0.061f, 0.062f, 0.061f), parent: fire);
+        ParticleLooks.Glow(fire, Vector3.Zero, "#ffd65a", size: 0.38f);
     }
 
-    /// <summary>A green post carrying a glass globe; lit, the globe glows.</summary>
+    /// <summary>A green post carrying a glass globe; lit, the globe glows and a halo breathes around it.</summary>
     private static void GlobeLamp(ModelBuilder m)
     {
         LampPost(m, "#2f6b4f", 0.37f);
@@ -77,6 +78,7 @@ internal static class ParkProps
         m.Cylinder("Cap", "#2f6b4f", new Vector3(0f, 0.455f, 0f), 0.04f, 0.015f);
         var fire = LampFire(m, 0.41f);
         m.Part("Light", SharedMeshes.UnitSphere, SharedMaterials.Glowing("#ffe08a", 0.9f), Vector3.Zero, new Vector3(0.095f, 0.095f, 0.095f), parent: fire);
+        ParticleLooks.Glow(fire, Vector3.Zero, "#ffe08a", size: 0.42f);
     }
 
     private static void LampPost(ModelBuilder m, string hex, float height)
@@ -97,7 +99,7 @@ internal static class ParkProps
         m.Box("Tip", Tones.Wood, new Vector3(0.135f, 0.29f, -0.016f), new Vector3(0.028f, 0.028f, 0.01f), new Vector3(0f, 0f, 45f));
         m.Box("Board", Tones.Cream, new Vector3(-0.055f, 0.22f, -0.016f), new Vector3(0.13f, 0.036f, 0.01f), new Vector3(0f, 0f, 4f));
         m.Box("Tip", Tones.Cream, new Vector3(-0.12f, 0.2155f, -0.016f), new Vector3(0.025f, 0.025f, 0.01f), new Vector3(0f, 0f, 49f));
-        m.SolidPost(new Vector3(0f, 0.17f, 0f), 0.025f, 0.34f);
+        m.SolidPost(new Vector3(0f, 0.17f, 0f), 0.025f, 0.34f).Knocks();
     }
 
     /// <summary>A fence section 0.6 long along x, 0.18 high.</summary>
@@ -109,7 +111,7 @@ internal static class ParkProps
             m.Box("Rail", Tones.DarkWood, new Vector3(0f, 0.05f, 0.012f), new Vector3(FenceLength, 0.022f, 0.01f));
             m.Box("Rail", Tones.DarkWood, new Vector3(0f, 0.12f, 0.012f), new Vector3(FenceLength, 0.022f, 0.01f));
         }
-        m.SolidBox(new Vector3(0f, FenceHeight / 2f, 0f), new Vector3(FenceLength, FenceHeight, 0.04f));
+        m.SolidBox(new Vector3(0f, FenceHeight / 2f, 0f), new Vector3(FenceLength, FenceHeight, 0.04f)).Knocks();
     }
 
     /// <summary>A dry-stone wall 0.6 long along x that turns a corner towards +z at its left (-1) or right (+1) end.</summary>
@@ -124,7 +126,7 @@ internal static class ParkProps
         m.Blob("Stone", "#969ba3", new Vector3(turn * 0.05f, 0.04f, -0.042f), new Vector3(0.1f, 0.05f, 0.02f));
         m.Blob("Moss", Tones.Leaf, new Vector3(-turn * 0.2f, 0.165f, 0f), new Vector3(0.1f, 0.02f, 0.07f));
         m.SolidBox(new Vector3(0f, 0.08f, 0f), new Vector3(FenceLength, 0.16f, 0.08f));
-        m.SolidBox(corner + new Vector3(0f, 0.08f, 0f), new Vector3(0.08f, 0.16f, 0.24f));
+        m.SolidBox(corner + new Vector3(0f, 0.08f, 0f), new Vector3(0.08f, 0.16f, 0.24f)).Knocks();
     }
 
     private static void Crate(ModelBuilder m)
@@ -133,6 +135,6 @@ internal static class ParkProps
         m.Box("Band", Tones.DarkWood, new Vector3(0f, 0.15f, 0f), new Vector3(0.166f, 0.02f, 0.166f));
         m.Box("Band", Tones.DarkWood, new Vector3(0f, 0.01f, 0f), new Vector3(0.166f, 0.02f, 0.166f));
         m.Box("Brace", Tones.DarkWood, new Vector3(0f, 0.08f, 0f), new Vector3(0.17f, 0.018f, 0.166f), new Vector3(0f, 0f, 45f));
-        m.SolidBox(new Vector3(0f, 0.08f, 0f), new Vector3(0.16f, 0.16f, 0.16f));
+        m.SolidBox(new Vector3(0f, 0.08f, 0f), new Vector3(0.16f, 0.16f, 0.16f)).Knocks();
     }
 }

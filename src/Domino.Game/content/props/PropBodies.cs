@@ -30,6 +30,13 @@ internal static class PropBodies
         return zone;
     }
 
+    /// <summary>Gives the collider's prop a knock sound when something bumps into it.</summary>
+    public static T Knocks<T>(this T collider) where T : Collider
+    {
+        if (collider.sceneObject.GetComponent<HitSoundOnCollision>() == null) collider.sceneObject.AddComponent<HitSoundOnCollision>();
+        return collider;
+    }
+
     /// <summary>A kinematic body that game code moves; it pushes dynamic bodies aside.</summary>
     public static RigidBody MovedBody(this SceneObject obj)
     {

@@ -1,14 +1,18 @@
 using System.Numerics;
+using Domino.Engine.Audio;
 using Domino.Engine.Rendering;
+using Domino.Game.Content.Sounds;
 
 namespace Domino.Game.Content.Props;
 
 /// <summary>The railway: a track piece, the engine and its wagon (both running along local +x), and the crossing gate.</summary>
 internal static class RailProps
 {
-    /// <summary>The gate arm's pivot: the closed pose lays the arm along the gate's -x; the open one (0, 180, 91) stands it up.</summary>
-    public static readonly Vector3 ArmClosed = new(0f, 180f, 0f);
     public const string ArmName = "Arm";
+
+    /// <summary>Engine and wagons are solid from half-way up their wheels: what they meet on the track is struck
+    /// above its foot and topples, where a body down to the rails would shove it along standing.</summary>
+    private const float RideHeight = 0.05f;
 
     private const string Wheel = "#3a3a44";
 
@@ -51,8 +55,11 @@ internal static class RailProps
         m.Cylinder("Chimney", Wheel, new Vector3(0.34f, 0.34f, 0f), 0.06f, 0.12f);
         m.Sphere("Dome", "#f2c230", new Vector3(0.1f, 0.3f, 0f), new Vector3(0.08f, 0.07f, 0.08f));
         m.Box("Buffer", "#f2c230", new Vector3(0.46f, 0.07f, 0f), new Vector3(0.03f, 0.05f, 0.3f));
-        m.SolidBox(new Vector3(0f, 0.2f, 0f), new Vector3(0.95f, 0.4f, 0.3f));
+        m.SolidBox(new Vector3(0f, RideHeight + 0.175f, 0f), new Vector3(0.95f, 0.35f, 0.3f));
         m.root.MovedBody();
+        var engine = m.root.AddComponent<AudioSource>();
+        engine.clip = GameClips.Train;
+        engine.loop = true;
     }
 
     /// <summary>An open wagon 0.55 long with its load. It has no body of its own: a body would hold it where it
@@ -64,7 +71,7 @@ internal static class RailProps
         m.Box("Tub", "#f2c230", new Vector3(0f, 0.17f, 0f), new Vector3(0.5f, 0.14f, 0.28f));
         m.Box("Load", "#9b6a43", new Vector3(0f, 0.245f, 0f), new Vector3(0.42f, 0.03f, 0.22f));
         m.Box("Coupler", Wheel, new Vector3(0.29f, 0.08f, 0f), new Vector3(0.06f, 0.025f, 0.04f));
-        m.SolidBox(new Vector3(0f, 0.15f, 0f), new Vector3(0.55f, 0.3f, 0.3f));
+        m.SolidBox(new Vector3(0f, RideHeight + 0.125f, 0f), new Vector3(0.55f, 0.25f, 0.3f));
     }
 
     /// <summary>Each axle shows as a pair of wheels from the side.</summary>
@@ -74,6 +81,7 @@ internal static class RailProps
     }
 
     /// <summary>A post with a crossbuck and lights; the striped arm pivots at the post on a reacting child.</summary>
+    /// <remarks>The arm's pivot: the closed pose lays the arm along the gate's -x; the open one stands it up.</remarks>
     private static void Gate(ModelBuilder m)
     {
         m.Box("Foot", Wheel, new Vector3(0f, 0.015f, 0f), new Vector3(0.12f, 0.03f, 0.12f));
@@ -85,7 +93,8 @@ internal static class RailProps
 
         // The zone hangs from the closed arm to the floor, so dominoes falling under the barrier reach it.
         var arm = m.ReactiveZone(ArmName, new Vector3(0f, 0.23f, 0.035f), new Vector3(0.7f, 0.26f, 0.05f), new Vector3(0.37f, -0.105f, 0f));
-        arm.transform.localEulerAngles = ArmClosed;
+        arm.transform.localEulerAngles = OpenGate.ClosedAngles;
+        arm.AddComponent<OpenGate>();
         m.Box("Bar", "#f4f1ea", new Vector3(0.37f, 0f, 0f), new Vector3(0.68f, 0.024f, 0.018f), parent: arm);
         foreach (float x in new[] { 0.15f, 0.37f, 0.59f })
             m.Box("Stripe", "#e8483f", new Vector3(x, 0f, 0f), new Vector3(0.1f, 0.027f, 0.021f), parent: arm);

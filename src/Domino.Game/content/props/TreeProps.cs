@@ -7,10 +7,13 @@ namespace Domino.Game.Content.Props;
 /// <remarks>
 /// A tree blocks only at its trunk, so paths may pass under the crown. Its "Foliage" child reaches
 /// from the floor to the crown top on the reacting layer, so a domino falling close by can shake it.
+/// Everything that is seen sways under a "Tree" pivot, while the trunk's collider stays on the root:
+/// a collider that moved would touch a piece leaning on it anew, and shake the tree again and again.
 /// </remarks>
 internal static class TreeProps
 {
     public const string FoliageName = "Foliage";
+    public const string PivotName = "Tree";
 
     public static void AddTo(RecipeBook book)
     {
@@ -40,41 +43,54 @@ internal static class TreeProps
         book.Add(OBJ_TYPE.Trunk1, Log);
     }
 
-    /// <summary>A trunk under a crown of blobs; the crown's width sizes the reacting zone.</summary>
-    public static void Leafy(ModelBuilder m, float trunkHeight, float trunkDiameter, float crownWidth, params (string hex, Vector3 at, Vector3 size)[] blobs)
+    /// <summary>A trunk under a crown of blobs; the crown's width sizes the reacting zone. Returns the builder of the swaying tree.</summary>
+    public static ModelBuilder Leafy(ModelBuilder m, float trunkHeight, float trunkDiameter, float crownWidth, params (string hex, Vector3 at, Vector3 size)[] blobs)
     {
-        m.Cylinder("Trunk", Tones.Bark, new Vector3(0f, trunkHeight / 2f, 0f), trunkDiameter, trunkHeight);
+        var tree = Pivot(m);
+        tree.Cylinder("Trunk", Tones.Bark, new Vector3(0f, trunkHeight / 2f, 0f), trunkDiameter, trunkHeight);
         float top = blobs.Max(b => b.at.Y + b.size.Y / 2f);
-        var foliage = Foliage(m, crownWidth, top);
-        foreach (var (hex, at, size) in blobs) m.Blob("Leaves", hex, at, size, foliage);
+        var foliage = Foliage(tree, crownWidth, top, blobs.Select(b => b.hex).Distinct().ToArray());
+        foreach (var (hex, at, size) in blobs) tree.Blob("Leaves", hex, at, size, foliage);
         m.SolidPost(new Vector3(0f, trunkHeight / 2f, 0f), trunkDiameter / 2f + 0.005f, trunkHeight);
+        return tree;
     }
 
-    /// <summary>A tiered pine: three cones on a short trunk, optionally capped with snow.</summary>
-    public static void Pine(ModelBuilder m, string needles, bool snowCaps)
+    /// <summary>A tiered pine: three cones on a short trunk, optionally capped with snow. Returns the foliage, to hang more on.</summary>
+    public static SceneObject Pine(ModelBuilder m, string needles, bool snowCaps)
     {
-        m.Cylinder("Trunk", Tones.Bark, new Vector3(0f, 0.08f, 0f), 0.07f, 0.16f);
-        var foliage = Foliage(m, 0.42f, 0.72f);
+        var tree = Pivot(m);
+        tree.Cylinder("Trunk", Tones.Bark, new Vector3(0f, 0.08f, 0f), 0.07f, 0.16f);
+        var foliage = Foliage(tree, 0.42f, 0.72f, snowCaps ? [needles, Tones.Snow, Tones.Snow] : [needles]);
         (float y, float d, float h)[] tiers = [(0.28f, 0.42f, 0.3f), (0.44f, 0.34f, 0.26f), (0.59f, 0.24f, 0.26f)];
         foreach (var (y, d, h) in tiers)
         {
-            m.Cone("Tier", needles, new Vector3(0f, y, 0f), d, h, parent: foliage);
+            tree.Cone("Tier", needles, new Vector3(0f, y, 0f), d, h, parent: foliage);
             // The cap copies the tier's top, raised a hair: it reaches below the tier above, so each tier shows a white band.
-            if (snowCaps) m.Cone("Snow", Tones.Snow, new Vector3(0f, y + h * 0.19f + 0.006f, 0f), d * 0.62f, h * 0.62f, parent: foliage);
+            if (snowCaps) tree.Cone("Snow", Tones.Snow, new Vector3(0f, y + h * 0.19f + 0.006f, 0f), d * 0.62f, h * 0.62f, parent: foliage);
         }
         m.SolidPost(new Vector3(0f, 0.1f, 0f), 0.05f, 0.2f);
+        return foliage;
     }
 
-    public static SceneObject Foliage(ModelBuilder m, float width, float top) =>
-        m.ReactiveZone(FoliageName, Vector3.Zero, new Vector3(width, top, width), new Vector3(0f, top / 2f, 0f));
+    /// <summary>The "Tree" pivot at the root's origin that sways when the foliage under it shakes; build what is seen with the builder returned.</summary>
+    public static ModelBuilder Pivot(ModelBuilder m) => new(m.Empty(PivotName, Vector3.Zero));
+
+    /// <summary>The reacting crown of a tree, from the floor to <paramref name="top"/>: it shakes the tree and sheds leaves of the given colours.</summary>
+    public static SceneObject Foliage(ModelBuilder m, float width, float top, params string[] leaves)
+    {
+        var foliage = m.ReactiveZone(FoliageName, Vector3.Zero, new Vector3(width, top, width), new Vector3(0f, top / 2f, 0f));
+        foliage.AddComponent<TreeFaliage>();
+        ParticleLooks.Flutter(foliage, new Vector3(0f, top * 0.7f, 0f), new Vector3(width * 0.8f, top * 0.35f, width * 0.8f), leaves);
+        return foliage;
+    }
 
     private static void TreeWithAxe(ModelBuilder m)
     {
-        Leafy(m, 0.3f, 0.09f, 0.4f,
+        var tree = Leafy(m, 0.3f, 0.09f, 0.4f,
             (Tones.DeepLeaf, new(0f, 0.46f, 0f), new(0.4f, 0.34f, 0.38f)),
             ("#4fa86a", new(0.04f, 0.62f, 0.02f), new(0.26f, 0.22f, 0.26f)));
-        m.Box("AxeHead", "#c5ccd6", new Vector3(0.045f, 0.13f, 0f), new Vector3(0.035f, 0.05f, 0.01f));
-        m.Box("AxeHandle", Tones.Wood, new Vector3(0.11f, 0.115f, 0f), new Vector3(0.14f, 0.014f, 0.014f), new Vector3(0f, 0f, -15f));
+        tree.Box("AxeHead", "#c5ccd6", new Vector3(0.045f, 0.13f, 0f), new Vector3(0.035f, 0.05f, 0.01f));
+        tree.Box("AxeHandle", Tones.Wood, new Vector3(0.11f, 0.115f, 0f), new Vector3(0.14f, 0.014f, 0.014f), new Vector3(0f, 0f, -15f));
     }
 
     private static void Bush(ModelBuilder m, string leaves, string? flowers)
@@ -102,6 +118,6 @@ internal static class TreeProps
         m.Blob("Moss", Tones.Leaf, new Vector3(-0.06f, 0.095f, 0f), new Vector3(0.14f, 0.035f, 0.08f));
         m.Cylinder("Stem", Tones.Cream, new Vector3(0.12f, 0.115f, -0.01f), 0.012f, 0.03f);
         m.Sphere("Cap", Tones.Red, new Vector3(0.12f, 0.13f, -0.01f), new Vector3(0.04f, 0.022f, 0.04f));
-        m.SolidBox(new Vector3(0f, 0.05f, 0f), new Vector3(0.42f, 0.1f, 0.1f));
+        m.SolidBox(new Vector3(0f, 0.05f, 0f), new Vector3(0.42f, 0.1f, 0.1f)).Knocks();
     }
 }

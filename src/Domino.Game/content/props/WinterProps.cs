@@ -24,12 +24,14 @@ internal static class WinterProps
 
     /// <summary>
     /// Three loose balls under a reacting "Body": each ball is a kinematic body of its own on the solid
-    /// layer, so breaking the snowman only has to make them dynamic.
+    /// layer, so breaking the snowman only has to make them dynamic, in a puff of snow.
     /// </summary>
     private static void Snowman(ModelBuilder m)
     {
         m.root.layer = PropLayers.Solid;
         var body = m.ReactiveZone(SnowmanBodyName, Vector3.Zero, new Vector3(0.26f, 0.48f, 0.26f), new Vector3(0f, 0.24f, 0f));
+        body.AddComponent<BreakRigidbodies>();
+        ParticleLooks.SnowPuff(body, new Vector3(0f, 0.26f, 0f), 0.1f);
         Ball(m, body, "Bottom", 0.12f, 0.24f);
         var middle = Ball(m, body, "Middle", 0.3f, 0.17f);
         var head = Ball(m, body, "Head", 0.43f, 0.12f);
@@ -45,7 +47,10 @@ internal static class WinterProps
     private static SceneObject Ball(ModelBuilder m, SceneObject body, string name, float height, float diameter)
     {
         var piece = m.Empty(name, new Vector3(0f, height, 0f), parent: body);
-        piece.MovedBody();
+        // Packed snow rolls a little way and stops, instead of bowling across the diorama.
+        var ball = piece.MovedBody();
+        ball.drag = 1f;
+        ball.angularDrag = 4f;
         PropBodies.Sphere(piece, PropLayers.Solid, Vector3.Zero, diameter / 2f);
         m.Sphere("Snow", Tones.Snow, Vector3.Zero, new Vector3(diameter, diameter * 0.95f, diameter), piece);
         return piece;
@@ -53,8 +58,7 @@ internal static class WinterProps
 
     private static void ChristmasTree(ModelBuilder m)
     {
-        TreeProps.Pine(m, "#2f8a4e", snowCaps: false);
-        var foliage = m.root.transform.Find(TreeProps.FoliageName)!.sceneObject;
+        var foliage = TreeProps.Pine(m, "#2f8a4e", snowCaps: false);
         (string hex, Vector3 at)[] baubles =
         [
             (Tones.Red, new(0.12f, 0.2f, -0.12f)), (Tones.Yellow, new(-0.13f, 0.24f, -0.08f)), ("#3f7fe8", new(0.03f, 0.36f, -0.15f)),
@@ -100,6 +104,6 @@ internal static class WinterProps
         m.Box("Ribbon", Tones.Yellow, new Vector3(0f, 0.06f, 0f), new Vector3(0.03f, 0.122f, 0.145f));
         m.Blob("Bow", Tones.Yellow, new Vector3(-0.022f, 0.13f, 0f), new Vector3(0.045f, 0.03f, 0.03f));
         m.Blob("Bow", Tones.Yellow, new Vector3(0.022f, 0.13f, 0f), new Vector3(0.045f, 0.03f, 0.03f));
-        m.SolidBox(new Vector3(0f, 0.07f, 0f), new Vector3(0.14f, 0.14f, 0.14f));
+        m.SolidBox(new Vector3(0f, 0.07f, 0f), new Vector3(0.14f, 0.14f, 0.14f)).Knocks();
     }
 }

@@ -9,7 +9,6 @@ namespace Domino.Game.Editor;
 /// <summary>Builds the editor scene: the diorama's camera, lights and floor, the editor with its panels, and the flick-shot for play-tests.</summary>
 public static class EditorScene
 {
-    public const string Name = "_DominoEditScene";
     public const string RootName = "Editor";
     public const int PanelsSortOrder = 10;
 

@@ -2,6 +2,7 @@ using System.Collections;
 using System.Numerics;
 using Domino.Engine.Core;
 using Domino.Engine.Physics;
+using Domino.Engine.Rendering;
 using Domino.Engine.Tweens;
 
 namespace Domino.Game;
@@ -11,6 +12,7 @@ public sealed class EndObj : ObjectBase, IInteractable
 {
     public const string FlagName = "Flag";
     public const string FxName = "Fx";
+    public const string BurstsName = "Bursts";
     public const float ClearDelay = 1.5f;
     private const float PassOnRadius = 0.25f;
     private const int GoalLayerMask = 1 << 23;
@@ -20,6 +22,7 @@ public sealed class EndObj : ObjectBase, IInteractable
 
     private Transform? _flagTransform;
     private SceneObject? _fx;
+    private ParticleSystem[] _particleSystems = [];
     private bool _hasActivated;
 
     /// <summary>Goals of the current build not yet reached.</summary>
@@ -35,6 +38,7 @@ public sealed class EndObj : ObjectBase, IInteractable
     {
         _flagTransform = transform.Find(FlagName);
         _fx = transform.Find(FxName)?.sceneObject;
+        _particleSystems = transform.Find(BurstsName)?.sceneObject.GetComponentsInChildren<ParticleSystem>(true).ToArray() ?? [];
     }
 
     protected override void OnDisable() => _hasActivated = false;
@@ -44,6 +48,7 @@ public sealed class EndObj : ObjectBase, IInteractable
         endObjCount++;
         _fx?.SetActive(true);
         _hasActivated = false;
+        for (int i = 0; i < _particleSystems.Length; i++) _particleSystems[i].Stop(clear: true);
         if (_flagTransform == null) return;
         Tweens.Kill(_flagTransform);
         _flagTransform.rotation = Quaternion.Identity;
@@ -62,6 +67,7 @@ public sealed class EndObj : ObjectBase, IInteractable
         _fx?.SetActive(false);
         endObjCount--;
         endReached();
+        burst();
         shakeFlag();
     }
 
@@ -77,6 +83,12 @@ public sealed class EndObj : ObjectBase, IInteractable
     {
         yield return new WaitSeconds(ClearDelay);
         GameManager.setGameState(GameManager.GAMESTATE.CLEARED);
+    }
+
+    private void burst()
+    {
+        var random = MaUtils.DominoHelper.random;
+        for (int i = 0; i < _particleSystems.Length; i++) _particleSystems[i].Emit(random.Next(8, 15));
     }
 
     private void shakeFlag()

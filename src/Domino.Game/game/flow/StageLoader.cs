@@ -176,6 +176,7 @@ public sealed partial class StageLoader : Behaviour
         train.destination = p.Destination(train.transform.position.Y);
         train.duration = p.duration;
         train.numberOfTails = p.numberOfTails;
+        // The reader refused any stage whose wagon count lies outside its limits.
         for (int i = 0; i < p.numberOfTails; i++)
         {
             var wagon = assets.getProp(OBJ_TYPE.Train1);
