@@ -20,6 +20,9 @@ public sealed partial class InstantiateDomino : Behaviour
     public const string DefaultSnap = "0.05";
     public const string DefaultHeight = "0";
 
+    /// <summary>Seconds a newly taken train runs for, until the author says otherwise.</summary>
+    public const float NewTrainRunTime = 2f;
+
     public ObjectPrototype[] _dominos = [];
     public ObjectPrototype[] _objs = [];
     public DragCountSetter? _dcs;
@@ -168,7 +171,9 @@ public sealed partial class InstantiateDomino : Behaviour
         var obj = prototype.Copy();
         obj.transform.SetParent(transform, false);
         obj.SetActive(true);
-        return obj.GetComponent<ObjectBase>()!;
+        var made = obj.GetComponent<ObjectBase>()!;
+        if (made is Train train) train.duration = NewTrainRunTime;
+        return made;
     }
 
     private static Material? floorMaterial() => SceneObject.Find(FloorName)?.GetComponent<MeshRenderer>()?.material;

@@ -36,6 +36,8 @@ public static class EditorScene
         EditorBottomBar.Build(panels, editor);
         TrainPanel.Build(editor, windows.popup);
         windows.help.sceneObject.AddComponent<ToggleUI>()._can = panels.sceneObject;
+        // The atlas tool waits for a mesh with texture coordinates; none of the editor's own has them.
+        root.AddComponent<UVOffsetController>();
 
         var ball = FlickShotRig.AddBall(new Vector3(0f, FlickShotRig.BallRadius, 0f));
         FlickShotRig.AddControls();
