@@ -14,7 +14,8 @@ public sealed class BenchGame : IDisposable
     private readonly List<string> _errors = new();
 
     /// <param name="stages">stage texts to play, in order; null plays the shipped stages</param>
-    public BenchGame(IReadOnlyList<TextResource>? stages = null)
+    /// <param name="editor">open the stage editor instead, with its stage folder in the data folder</param>
+    public BenchGame(IReadOnlyList<TextResource>? stages = null, bool editor = false)
     {
         Host = new HeadlessHost();
         Host.World.UnhandledException += (e, where) => _errors.Add($"{where}: {e}");
@@ -22,8 +23,9 @@ public sealed class BenchGame : IDisposable
         Log.Sink = (level, line) => { if (level == LogLevel.Error) _errors.Add(line); };
         Probe = FrameProbe.Create();
         DominoHelper.random = new Random(1);
-        DominoGame.Install(Host.World, new GameOptions { DataDir = _dataDir, Stages = stages });
-        if (!Host.RunUntil(() => GameManager.state == GameManager.GAMESTATE.TITLE && Loader.stageNumber >= 0, 5f))
+        DominoGame.Install(Host.World, new GameOptions { DataDir = _dataDir, Stages = stages, Editor = editor });
+        if (editor) Host.Step(2);
+        else if (!Host.RunUntil(() => GameManager.state == GameManager.GAMESTATE.TITLE && Loader.stageNumber >= 0, 5f))
             throw new InvalidOperationException("the stage was never built");
         ThrowIfFailed();
     }
@@ -31,6 +33,7 @@ public sealed class BenchGame : IDisposable
     public HeadlessHost Host { get; }
     public FrameProbe Probe { get; }
     public StageLoader Loader => StageLoader.instance!;
+    public string DataDir => _dataDir;
 
     public FrameSections Sections() => new(Host, Probe);
 

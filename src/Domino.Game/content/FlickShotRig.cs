@@ -9,7 +9,7 @@ namespace Domino.Game.Content;
 /// <summary>The flick-shot's pieces: the ball with its aiming arrow, and the controls that shoot it.</summary>
 public static class FlickShotRig
 {
-    public const float BallRadius = 0.05f;
+    public const float BallRadius = 0.06f;
     public const float ArrowLength = 0.5f;
 
     /// <summary>Speed of a full-strength shot: across the floor in about three seconds.</summary>
@@ -23,7 +23,7 @@ public static class FlickShotRig
         var ball = new SceneObject(TouchControllerV2.BallName, active: false);
         ball.transform.position = at;
         var m = new ModelBuilder(ball);
-        m.Sphere("Shell", "#e8483f", Vector3.Zero, new Vector3(BallRadius * 2f));
+        m.Sphere("Shell", "#3f7fe8", Vector3.Zero, new Vector3(BallRadius * 2f));
         m.Box("Stripe", "#fdfbf3", Vector3.Zero, new Vector3(BallRadius * 2.02f, BallRadius * 0.5f, BallRadius * 0.5f));
         PropBodies.Sphere(ball, PropLayers.Piece, Vector3.Zero, BallRadius);
         var body = ball.AddComponent<RigidBody>();

@@ -2,6 +2,7 @@ using Domino.Engine.Core;
 using Domino.Engine.Input;
 using Domino.Engine.Physics;
 using Domino.Engine.Rendering;
+using Domino.Engine.UI;
 using MaUtils;
 
 namespace Domino.Game.Editor;
@@ -10,9 +11,12 @@ namespace Domino.Game.Editor;
 public sealed partial class InstantiateDomino
 {
     public const int TrainMarkerLayer = 1;
+    public const string PlayLabel = "Play P";
+    public const string StopLabel = "Stop P";
 
     private readonly PlayTestSnapshot _snapshot = new();
     public PlayTestBall? _ball;
+    public Text? _playLabel;
 
     /// <summary>Switches play mode: the placed pieces turn physical and the flick-shot comes on; leaving puts everything back as it was placed.</summary>
     public void togglePlayMode()
@@ -22,6 +26,7 @@ public sealed partial class InstantiateDomino
         bool playing = !_touchController.enabled;
         _touchController.enabled = playing;
         GameManager.setGameState(playing ? GameManager.GAMESTATE.PLAY : GameManager.GAMESTATE.TITLE);
+        if (_playLabel != null) _playLabel.text = playing ? StopLabel : PlayLabel;
         if (playing) startPlaying();
         else stopPlaying();
     }
@@ -40,7 +45,7 @@ public sealed partial class InstantiateDomino
             obj.initialize();
             if (obj is Domino domino) domino.lateCollider();
         }
-        say("Play mode: pull back from the ball and let go. P stops.");
+        say("Play mode: press on the floor, pull back and let go to shoot the ball. P stops.");
     }
 
     /// <summary>Every object reset, stopped and stood back where it was placed, pieces frozen again.</summary>

@@ -59,6 +59,7 @@ public sealed partial class InstantiateDomino : Behaviour
     private string _environment = DefaultEnvironment;
     private float _trainSelector;
     private bool _wasTyping;
+    private int _shownDominoIndex = -1;
 
     public string fileName
     {
@@ -131,7 +132,7 @@ public sealed partial class InstantiateDomino : Behaviour
         {
             if (Keyboard.GetKeyDown(KeyCode.Alpha1)) _dominoIndex = (_dominoIndex + _dominos.Length - 1) % _dominos.Length;
             else if (Keyboard.GetKeyDown(KeyCode.Alpha2)) _dominoIndex = (_dominoIndex + 1) % _dominos.Length;
-            if (_dominoNameDisplay != null) _dominoNameDisplay.text = _dominos[_dominoIndex].type.ToString();
+            showDominoName();
         }
     }
 
@@ -189,6 +190,13 @@ public sealed partial class InstantiateDomino : Behaviour
     }
 
     private void say(string message) => _status?.say(message);
+
+    private void showDominoName()
+    {
+        if (_dominoNameDisplay == null || _dominoIndex == _shownDominoIndex) return;
+        _shownDominoIndex = _dominoIndex;
+        _dominoNameDisplay.text = _dominos[_dominoIndex].type.ToString();
+    }
 
     private void showPopup(string message, Action? onYes = null)
     {

@@ -22,7 +22,7 @@ public sealed class PlayModeTests
         Assert.True(editor.Editor.playMode);
         Assert.Equal(GameManager.GAMESTATE.PLAY, editor.Game.State);
         var ball = SceneQueries.Find<ShootAtDirection>(editor.Game)!;
-        PlacementTests.AssertNear(new Vector3(0f, 0.05f, -1.5f), ball.position, 0.01f);
+        PlacementTests.AssertNear(new Vector3(0f, Game.Content.FlickShotRig.BallRadius, -1.5f), ball.position, 0.01f);
         Shoot(editor);
         editor.Frame(180);
 

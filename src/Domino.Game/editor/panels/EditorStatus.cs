@@ -10,14 +10,14 @@ public sealed class EditorStatus : Behaviour
 
     public Text? _text;
     public InstantiateDomino? _editor;
-    private string _message = "";
     private float _messageUntil;
+    private ObjectBase? _hintedHeld;
+    private string _heldHint = "";
 
     public string shown => _text?.text ?? "";
 
     public void say(string message)
     {
-        _message = message;
         _messageUntil = Time.realtimeSinceStartup + MessageSeconds;
         show(message);
     }
@@ -32,9 +32,13 @@ public sealed class EditorStatus : Behaviour
     {
         if (maxCamera.isON) return "Camera: right drag orbits, middle drag pans, wheel zooms. Tab goes back.";
         if (_editor == null) return "";
-        if (_editor.playMode) return "Playing: pull back from the ball and let go. P stops.";
+        if (_editor.playMode) return "Playing: press on the floor, pull back and let go to shoot the ball. P stops.";
         if (_editor.held is { } held)
-            return $"{held.type}: click places, right click stamps a copy, wheel turns, Space drops.";
+        {
+            if (held != _hintedHeld) _heldHint = $"{held.type}: click places, right click stamps a copy, wheel turns, Space drops.";
+            _hintedHeld = held;
+            return _heldHint;
+        }
         return "Q takes a domino, or pick an object below. Click a placed one to move it. F1 lists every key.";
     }
 

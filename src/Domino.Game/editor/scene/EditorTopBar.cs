@@ -29,7 +29,9 @@ public static class EditorTopBar
         EditorUiKit.Label(bar, "SnappingLabel", "snap on", 678f, Row2, 170f, RowHeight);
 
         AddDrawings(bar, editor);
-        EditorUiKit.Button(bar, "Play", "Play P", 480f, Row3, 170f, RowHeight, UiStyle.Accent).onClick.AddListener(editor.togglePlayMode);
+        var play = EditorUiKit.Button(bar, "Play", InstantiateDomino.PlayLabel, 480f, Row3, 170f, RowHeight, UiStyle.Accent);
+        play.onClick.AddListener(editor.togglePlayMode);
+        editor._playLabel = play.sceneObject.GetComponentInChildren<Text>();
         EditorUiKit.Button(bar, "Camera", "Cam Tab", 662f, Row3, 180f, RowHeight, UiStyle.Ink).onClick.AddListener(editor.toggleCameraMode);
         EditorUiKit.Button(bar, "Help", "F1", 854f, Row3, 80f, RowHeight, UiStyle.Ink).onClick.AddListener(windows.toggleHelp);
         EditorUiKit.Button(bar, "Exit", "Exit", 946f, Row3, 86f, RowHeight, UiStyle.Warn).onClick.AddListener(windows.askToLeave);

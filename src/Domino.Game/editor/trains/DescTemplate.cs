@@ -18,7 +18,7 @@ public sealed class DescTemplate
         var label = new SceneObject(ResourceName);
         label.transform.SetPositionAndRotation(position, rotation);
         var text = label.AddComponent<WorldText>();
-        text.characterSize = 0.07f;
+        text.characterSize = 0.1f;
         text.color = LabelColour;
         text.alignment = TextAlignment.Left;
         return label;

@@ -86,7 +86,8 @@ public sealed class TrainIsSpecial : Behaviour
     }
 
     public static string describe(Train train) =>
-        string.Format(CultureInfo.InvariantCulture, DescFormat, vectorText(train.transform.position), vectorText(train.destination), train.duration, train.numberOfTails);
+        string.Format(CultureInfo.InvariantCulture, DescFormat, vectorText(train.transform.position), vectorText(train.destination),
+            EditorNumbers.Format(train.duration), train.numberOfTails);
 
     /// <summary>A vector as the engine writes one: each component with one decimal, in parentheses.</summary>
     public static string vectorText(Vector3 v) => string.Format(CultureInfo.InvariantCulture, "({0:F1}, {1:F1}, {2:F1})", v.X, v.Y, v.Z);
