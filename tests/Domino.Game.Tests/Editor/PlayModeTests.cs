@@ -10,11 +10,12 @@ namespace Domino.Game.Tests.Editor;
 public sealed class PlayModeTests
 {
     [Fact]
-    public void A_play_test_knocks_the_row_over_and_leaving_play_mode_stands_every_piece_back_where_it_was_placed()
+    public void A_play_test_knocks_the_row_over_into_the_goal_and_leaving_play_mode_stands_every_piece_back_where_it_was_placed()
     {
         using var editor = new EditorDriver();
         Spawn(editor, OBJ_TYPE.START_POS, -0.01f, -1.51f);
         for (int i = 0; i < 10; i++) PlacementTests.PlaceDomino(editor, -0.01f, -1.21f + 0.1f * i);
+        Spawn(editor, OBJ_TYPE.GOAL_OBJ, -0.01f, -0.16f);
         var placed = editor.Editor.placed.ToArray();
         var poses = placed.Select(p => (p.transform.position, p.transform.rotation)).ToArray();
 
@@ -24,8 +25,10 @@ public sealed class PlayModeTests
         var ball = SceneQueries.Find<ShootAtDirection>(editor.Game)!;
         PlacementTests.AssertNear(new Vector3(0f, Game.Content.FlickShotRig.BallRadius, -1.5f), ball.position, 0.01f);
         Shoot(editor);
-        editor.Frame(180);
+        editor.Frame(240);
 
+        Assert.Equal(GameManager.GAMESTATE.CLEARED, editor.Game.State);
+        Assert.Equal(EditorStatus.ClearedMessage, SceneQueries.Find<EditorStatus>(editor.Game)!.shown);
         int fallen = placed.Count(p => p is Domino && Vector3.Transform(Vector3.UnitY, p.transform.rotation).Y < 0.8f);
         Assert.True(fallen >= 8, $"only {fallen} pieces fell");
 

@@ -41,7 +41,12 @@ public sealed class SaveLoadTests
         Assert.Equal(2, file.dragCount);
 
         using var fresh = new EditorDriver(folder.Path);
-        fresh.LoadFrom("level3.json");
+        fresh.ClickButton("Files");
+        var entry = Assert.Single(SceneQueries.Find<StageFileList>(fresh.Game)!.entries);
+        fresh.Click(entry);
+        Assert.Equal("level3.json", fresh.Editor.fileName);
+        fresh.ClickButton("Load");
+        fresh.Frame(10);
         Assert.Equal(file.data, StageRecordWriter.encode(fresh.Editor.placed), new EntryComparer());
         Assert.Equal("Winter", fresh.Editor.environment);
         Assert.Equal(2, fresh.Editor._dcs!.dragCount);

@@ -14,7 +14,17 @@ public sealed class EditorStatus : Behaviour
     private ObjectBase? _hintedHeld;
     private string _heldHint = "";
 
+    public const string ClearedMessage = "Cleared: the chain reached every goal. P stands everything back.";
+
     public string shown => _text?.text ?? "";
+
+    protected override void Start() => sceneObject.DisposeOnDestroy(GameManager.onGameStateChange(onState));
+
+    /// <summary>A play-test that reaches every goal says so, as the game would clear the stage.</summary>
+    private void onState(GameManager.GAMESTATE state)
+    {
+        if (state == GameManager.GAMESTATE.CLEARED && _editor is { playMode: true }) say(ClearedMessage);
+    }
 
     public void say(string message)
     {
