@@ -1,4 +1,5 @@
 using Domino.Engine.Core;
+using Domino.Engine.Input;
 using Domino.Engine.Raylib.Audio;
 
 namespace Domino.Engine.Raylib;
@@ -24,6 +25,7 @@ public sealed class DesktopHost
     private int _appliedFrameRate = int.MinValue;
     private bool _focused = true;
     private DesktopAudio? _audio;
+    private bool _stopping;
 
     public DesktopHost(GameWorld world, DesktopHostOptions? options = null)
     {
@@ -36,16 +38,27 @@ public sealed class DesktopHost
 
     public GameWorld World { get; }
 
+    /// <summary>Ends the run after the frame in progress, as closing the window does.</summary>
+    public void Stop() => _stopping = true;
+
     /// <summary>Opens the window and runs until it is closed or the frames are done.</summary>
     /// <param name="install">Fills the world once the window is open, so the game starts with the real screen size; nothing runs without a display.</param>
     /// <returns><see cref="ExitOk"/>; <see cref="ExitFailed"/> when the screenshot could not be written; <see cref="ExitNoDisplay"/> without a display.</returns>
     public int Run(Action<GameWorld>? install = null)
     {
-        if (!DisplayCheck.IsAvailable() || !OpenWindow())
+        // Disposed after the window has closed, so the server never loses its last client while a window opens.
+        using var display = DisplayCheck.Open();
+        if (display.Problem != null)
         {
-            _options.Errors.WriteLine(DisplayCheck.NoDisplayMessage);
+            _options.Errors.WriteLine(display.Problem);
             return ExitNoDisplay;
         }
+        if (!OpenWindow())
+        {
+            _options.Errors.WriteLine("no display: the window could not be opened");
+            return ExitNoDisplay;
+        }
+        var input = new DesktopInput(RawPointerButtons.Open(display.Display));
         int exitCode = ExitOk;
         SceneRenderer? renderer = null;
         try
@@ -57,10 +70,10 @@ public sealed class DesktopHost
             UpdateScreen();
             World.MakeCurrent();
             install?.Invoke(World);
-            for (int frame = 1; !Raylib.WindowShouldClose(); frame++)
+            for (int frame = 1; !_stopping && !Raylib.WindowShouldClose(); frame++)
             {
                 bool last = frame == _options.Frames;
-                RunFrame(renderer, last, ref exitCode);
+                RunFrame(renderer, input, last, ref exitCode);
                 if (last) break;
             }
             World.NotifyQuit();
@@ -93,14 +106,14 @@ public sealed class DesktopHost
         return true;
     }
 
-    private void RunFrame(SceneRenderer renderer, bool last, ref int exitCode)
+    private void RunFrame(SceneRenderer renderer, DesktopInput input, bool last, ref int exitCode)
     {
-        if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
         ApplyTargetFrameRate();
         UpdateScreen();
         UpdateFocus();
-        DesktopInput.Report(World.Input);
+        input.Report(World.Input);
         World.Tick(Math.Clamp(Raylib.GetFrameTime(), 0f, MaxFrameDelta));
+        if (World.Input.keyboard.GetKeyDown(KeyCode.F11)) Raylib.ToggleBorderlessWindowed();
         _audio?.Update();
         Raylib.BeginDrawing();
         renderer.Draw(World);

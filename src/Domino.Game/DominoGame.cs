@@ -16,16 +16,19 @@ public static class DominoGame
     public static void Install(GameWorld world, GameOptions options)
     {
         world.MakeCurrent();
-        world.Preferences = PreferencesStore.InFolder(DataFolder.Create(options.DataDir));
+        string dataFolder = DataFolder.Create(options.DataDir);
+        world.Preferences = PreferencesStore.InFolder(dataFolder);
         if (options.KeepProgressApart) world.Preferences.KeepApart(GameManager.StageKey, GameManager.StageCountKey);
         GameLogSwitch.keepLogging = options.Log;
         world.Resources.Register(StageAssetManagement.ResourceName, () => new StageAssetManagement(PrototypeCatalogue.All(), options.Stages?.ToArray() ?? StageTexts.All));
         world.Resources.Register(GameManager.ResourceName, () => new GameManager());
+        world.Resources.Register(BallSkins.ResourceName, () => new BallSkins(SkinCatalogue.All(), dataFolder));
         GameSoundBank.Register(world.Resources);
         world.Scenes.Register(SplashScene.Name, SplashScene.Build);
         world.Scenes.Register(GameSceneName, scene => GameScene.Build(scene, options.Autoplay));
         RegisterEditor(world, options);
         _ = GameManager.instance;
+        _ = BallSkins.instance;
         if (options.Stage is int stage) GameManager.currentStage = stage;
         world.Scenes.LoadSceneNow(options.Editor ? DominoGame.EditSceneName : options.Splash ? SplashScene.Name : GameSceneName);
     }

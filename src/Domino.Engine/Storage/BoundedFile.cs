@@ -12,7 +12,8 @@ namespace Domino.Engine.Storage;
 public static class BoundedFile
 {
     /// <summary>The file's bytes.</summary>
-    /// <exception cref="IOException">the path names no plain file, the file is larger than <paramref name="maxBytes"/>, or the read failed</exception>
+    /// <exception cref="IOException">the path names no plain file, or the read failed</exception>
+    /// <exception cref="FileTooLargeException">the file is larger than <paramref name="maxBytes"/></exception>
     /// <exception cref="UnauthorizedAccessException">the file may not be read</exception>
     public static byte[] ReadAllBytes(string path, int maxBytes)
     {
@@ -41,7 +42,7 @@ public static class BoundedFile
             }
             total += read;
         }
-        throw new IOException($"'{path}' is larger than {maxBytes} bytes");
+        throw new FileTooLargeException(path, maxBytes);
     }
 
     /// <summary>The file's text, decoded as UTF-8 unless a byte order mark says otherwise.</summary>

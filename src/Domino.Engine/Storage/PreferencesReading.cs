@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Text.Json;
 using Domino.Engine.Core;
 
@@ -33,12 +32,9 @@ internal static class PreferencesReading
 
     private static bool KeepAside(string path, string fault)
     {
-        string stamp = DateTime.UtcNow.ToString("yyyyMMdd'T'HHmmssfff'Z'", CultureInfo.InvariantCulture);
-        string aside = $"{path}.damaged-{stamp}";
-        for (int n = 1; File.Exists(aside); n++) aside = $"{path}.damaged-{stamp}-{n}";
         try
         {
-            File.Move(path, aside);
+            string aside = DamagedFile.KeepAside(path);
             Log.Warning($"Preferences file '{path}' is damaged ({fault}); kept it as '{aside}' and started with defaults");
             return true;
         }

@@ -8,7 +8,8 @@ namespace Domino.Engine.UI;
 /// Sits on the scroll view's object. Items run in lines along the scroll direction (rows when it scrolls
 /// vertically, columns when horizontally), <see cref="cellsPerLine"/> to a line. Cells are made by
 /// <see cref="createCell"/> when more are needed and given their item by <see cref="bindCell"/> whenever
-/// the item they show changes; cells past the last item are hidden. The content is sized to hold every item.
+/// the item they show changes; cells past the last item are hidden. The content is sized to hold every item,
+/// with <see cref="padding"/> before the first line and after the last.
 /// </remarks>
 public sealed class RecyclingGrid : Behaviour
 {
@@ -21,6 +22,9 @@ public sealed class RecyclingGrid : Behaviour
     public Vector2 cellSize { get; set; } = new(300f, 300f);
     public Vector2 spacing { get; set; } = new(24f, 24f);
     public int cellsPerLine { get; set; } = 1;
+
+    /// <summary>Room before the first line and after the last, along the scroll direction; a carousel uses it to bring its end items to the middle.</summary>
+    public float padding { get; set; }
 
     /// <summary>Makes one new cell; the grid parents it to the content.</summary>
     public Func<RectTransform>? createCell { get; set; }
@@ -51,7 +55,7 @@ public sealed class RecyclingGrid : Behaviour
     /// <summary>The scroll position that puts item <paramref name="index"/>'s line at the start of the viewport, within the scroll range.</summary>
     public Vector2 PositionOf(int index)
     {
-        float along = Line(index) * Stride();
+        float along = padding + Line(index) * Stride();
         return Vector2.Clamp(alongX ? new Vector2(along, 0) : new Vector2(0, along), Vector2.Zero, scrollView.maxScroll);
     }
 
@@ -60,7 +64,7 @@ public sealed class RecyclingGrid : Behaviour
     {
         var view = scrollView.viewport.rect.size;
         float cell = alongX ? cellSize.X : cellSize.Y;
-        float along = Line(index) * Stride() + cell * 0.5f - (alongX ? view.X : view.Y) * 0.5f;
+        float along = padding + Line(index) * Stride() + cell * 0.5f - (alongX ? view.X : view.Y) * 0.5f;
         return Vector2.Clamp(alongX ? new Vector2(along, 0) : new Vector2(0, along), Vector2.Zero, scrollView.maxScroll);
     }
 
@@ -72,8 +76,18 @@ public sealed class RecyclingGrid : Behaviour
         var position = scrollView.scrollPosition;
         float middle = alongX ? position.X + view.X * 0.5f : position.Y + view.Y * 0.5f;
         float cell = alongX ? cellSize.X : cellSize.Y;
-        int line = (int)MathF.Round((middle - cell * 0.5f) / Stride());
+        int line = (int)MathF.Round((middle - padding - cell * 0.5f) / Stride());
         return Math.Clamp(line * PerLine(), 0, _itemCount - 1) / PerLine() * PerLine();
+    }
+
+    /// <summary>Where item <paramref name="index"/>'s middle lies in the viewport along the scroll direction: 0 at the start edge, 0.5 in the middle, 1 at the end edge, beyond that outside.</summary>
+    public float ViewportPlaceOf(int index)
+    {
+        var view = scrollView.viewport.rect.size;
+        float length = alongX ? view.X : view.Y;
+        float scrolled = alongX ? scrollView.scrollPosition.X : scrollView.scrollPosition.Y;
+        float middle = padding + Line(index) * Stride() + (alongX ? cellSize.X : cellSize.Y) * 0.5f - scrolled;
+        return length > 0f ? middle / length : 0.5f;
     }
 
     protected internal override void LateUpdate() => Layout();
@@ -87,7 +101,7 @@ public sealed class RecyclingGrid : Behaviour
         var view = scrollView.viewport.rect.size;
         float scrolled = alongX ? scrollView.scrollPosition.X : scrollView.scrollPosition.Y;
         float viewLength = alongX ? view.X : view.Y;
-        int firstLine = Math.Max(0, (int)MathF.Floor(scrolled / Stride()));
+        int firstLine = Math.Max(0, (int)MathF.Floor((scrolled - padding) / Stride()));
         int lineCount = (int)MathF.Ceiling(viewLength / Stride()) + 1;
         int needed = Math.Min(lineCount * PerLine(), _itemCount);
         while (_cells.Count < needed) AddCell(content);
@@ -121,7 +135,7 @@ public sealed class RecyclingGrid : Behaviour
     private void SizeContent(RectTransform content)
     {
         int lines = (_itemCount + PerLine() - 1) / PerLine();
-        float along = lines == 0 ? 0 : lines * Stride() - SpacingAlong();
+        float along = lines == 0 ? 0 : lines * Stride() - SpacingAlong() + 2f * padding;
         float across = PerLine() * (alongX ? cellSize.Y + spacing.Y : cellSize.X + spacing.X) - (alongX ? spacing.Y : spacing.X);
         content.sizeDelta = alongX ? new Vector2(along, across) : new Vector2(across, along);
     }
@@ -129,7 +143,7 @@ public sealed class RecyclingGrid : Behaviour
     private Vector2 PlaceOf(int index)
     {
         int line = Line(index), slot = index % PerLine();
-        float along = line * Stride();
+        float along = padding + line * Stride();
         float across = slot * (alongX ? cellSize.Y + spacing.Y : cellSize.X + spacing.X);
         return alongX ? new Vector2(along, across) : new Vector2(across, along);
     }

@@ -17,6 +17,8 @@ public sealed class ScrollView : Behaviour
     private const float StopSpeed = 1f;
 
     private Vector2 _position;
+    private Vector2 _wheelTarget;
+    private Tweener<Vector2>? _wheelTween;
 
     public RectTransform? content { get; set; }
     public bool horizontal { get; set; }
@@ -24,6 +26,9 @@ public sealed class ScrollView : Behaviour
 
     /// <summary>Reference pixels per notch of the mouse wheel.</summary>
     public float scrollSensitivity { get; set; } = 80f;
+
+    /// <summary>Seconds a wheel notch takes to glide its way, on real time; 0 moves at once.</summary>
+    public float wheelGlide { get; set; }
 
     /// <summary>Share of the glide speed kept after one second.</summary>
     public float decelerationRate { get; set; } = 0.135f;
@@ -64,16 +69,21 @@ public sealed class ScrollView : Behaviour
     /// <summary>Glides to a scroll position; the tween targets this scroll view.</summary>
     public Tweener<Vector2> ScrollTo(Vector2 position, float duration)
     {
+        Stop();
+        return sceneObject.world.Tweens.To(() => scrollPosition, p => scrollPosition = p, position, duration).SetTarget(this);
+    }
+
+    /// <summary>Stops a glide or a scroll-to where it is.</summary>
+    public void Stop()
+    {
         velocity = Vector2.Zero;
         sceneObject.world.Tweens.Kill(this);
-        return sceneObject.world.Tweens.To(() => scrollPosition, p => scrollPosition = p, position, duration).SetTarget(this);
     }
 
     internal void BeginDrag()
     {
         isDragging = true;
-        velocity = Vector2.Zero;
-        sceneObject.world.Tweens.Kill(this);
+        Stop();
     }
 
     internal void Drag(Vector2 screenDelta)
@@ -91,7 +101,16 @@ public sealed class ScrollView : Behaviour
     {
         velocity = Vector2.Zero;
         var step = notches * scrollSensitivity;
-        scrollPosition -= vertical ? new Vector2(0, step) : new Vector2(step, 0);
+        var delta = vertical ? new Vector2(0, step) : new Vector2(step, 0);
+        if (wheelGlide <= 0f)
+        {
+            scrollPosition -= delta;
+            return;
+        }
+        // Notches that come while one glides add up from where it was going.
+        var from = _wheelTween is { isActive: true } ? _wheelTarget : _position;
+        _wheelTarget = Vector2.Clamp(from - delta, Vector2.Zero, maxScroll);
+        _wheelTween = ScrollTo(_wheelTarget, wheelGlide).SetEase(Ease.OutCubic).SetUpdate(true);
     }
 
     protected internal override void Awake()

@@ -77,6 +77,20 @@ internal sealed class UiTreeWalker
         if (masks) _commands?.Add(new UiDrawCommand(UiDrawKind.PopClip, clip, Color.Clear, 0, 1, Color.Clear, null));
     }
 
+    private static void EmitParticles(ParticleSystem system, Vector2 middle, Vector2 scale, float uniform, Color tint, List<UiDrawCommand> commands, Graphic source)
+    {
+        var particles = system.particles;
+        for (int i = 0; i < particles.Length; i++)
+        {
+            ref readonly var p = ref particles[i];
+            var color = UiColors.Multiply(p.color, tint);
+            if (color.a <= 0f) continue;
+            var at = middle + new Vector2(p.position.X * scale.X, -p.position.Y * scale.Y);
+            float size = p.size * uniform;
+            commands.Add(new UiDrawCommand(UiDrawKind.Rect, new UiRect(at.X - size * 0.5f, at.Y - size * 0.5f, size, size), color, size * 0.5f, uniform, Color.Clear, source));
+        }
+    }
+
     private void Emit(Graphic graphic, RectTransform rt, float alpha)
     {
         var color = UiColors.Fade(graphic.tintedColor, alpha);
@@ -98,6 +112,9 @@ internal sealed class UiTreeWalker
                 if (cut) commands.Add(new UiDrawCommand(UiDrawKind.PushClip, rect.LeftPart(image.fillAmount), Color.Clear, 0, 1, Color.Clear, null));
                 commands.Add(new UiDrawCommand(UiDrawKind.Sprite, rect, color, 0, uniform, Color.Clear, image));
                 if (cut) commands.Add(new UiDrawCommand(UiDrawKind.PopClip, rect, Color.Clear, 0, 1, Color.Clear, null));
+                break;
+            case ParticleImage { system: { particleCount: > 0 } system }:
+                EmitParticles(system, rect.center, scale, uniform, color, commands, graphic);
                 break;
             case Text text:
                 text.EnsureLayout();

@@ -38,7 +38,7 @@ public static class GameScene
         ResultScreens.BuildCleared(gameController);
         ResultScreens.BuildFailed(restart);
         MenuScreens.BuildSettings();
-        MenuScreens.BuildSkins();
+        SkinScreen.Build();
         controller.AddComponent<EscapeKey>()._restart = restart;
         controller.AddComponent<OpenEditorKey>();
         NoStageScreen.Build();

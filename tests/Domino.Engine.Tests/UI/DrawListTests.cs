@@ -36,6 +36,30 @@ public class DrawListTests
     }
 
     [Fact]
+    public void A_particle_image_draws_its_systems_particles_as_dots_in_reference_pixels_and_the_scene_leaves_them_out()
+    {
+        var ui = new UiScene();
+        var holder = Ui.Element(ui.Panel, "Burst").Anchor(UiAnchor.Center).Size(200, 200);
+        var system = holder.sceneObject.AddComponent<ParticleSystem>();
+        system.shape.radius = 0f;
+        system.shape.offset = new Vector3(100, 50, 0);
+        system.startSpeed = 0f;
+        system.startSize = 40f;
+        system.startColors = [Color.Red];
+        holder.sceneObject.AddComponent<ParticleImage>();
+        holder.sceneObject.AddComponent<CanvasGroup>().alpha = 0.5f;
+        system.Emit(2);
+
+        var dots = ui.Host.World.UI.BuildDrawList().Where(d => d.source is ParticleImage).ToList();
+
+        Assert.Equal(2, dots.Count);
+        // 100 right and 50 up from the middle of a half-size screen, 40 across: 20 screen pixels.
+        Assert.All(dots, d => Assert.Equal(new UiRect(270 + 50 - 10, 480 - 25 - 10, 20, 20), d.rect));
+        Assert.All(dots, d => Assert.Equal((10f, 0.5f), (d.cornerRadius, d.color.a)));
+        Assert.DoesNotContain(system, ui.Host.World.Rendering.particleSystems);
+    }
+
+    [Fact]
     public void Fill_amount_cuts_a_bar_from_the_left()
     {
         var ui = new UiScene();

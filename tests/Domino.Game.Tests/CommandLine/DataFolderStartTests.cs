@@ -46,7 +46,7 @@ public sealed class DataFolderStartTests : IDisposable
         if (folder is "leftovers of killed saves" or "stored progress")
         {
             Assert.Equal(7, PreferencesStore.Open(Prefs).GetInt(GameManager.StageKey));
-            Assert.Equal(new[] { Prefs }, Directory.GetFileSystemEntries(Data));
+            Assert.Equal(new[] { Path.Combine(Data, BallSaver.FileName), Prefs }, Directory.GetFileSystemEntries(Data).Order(StringComparer.Ordinal));
         }
     }
 

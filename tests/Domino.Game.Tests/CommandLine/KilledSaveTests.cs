@@ -1,10 +1,12 @@
+using System.Collections.Concurrent;
 using System.Diagnostics;
 using Domino.Engine.Storage;
+using Domino.Game.Content;
 using Domino.Game.Tests.Support;
 
 namespace Domino.Game.Tests.CommandLine;
 
-/// <summary>The built executable killed again and again while it saves its preferences.</summary>
+/// <summary>The built executable killed again and again while it saves its preferences or its skins.</summary>
 public sealed class KilledSaveTests : IDisposable
 {
     private const int Games = 4;
@@ -19,34 +21,75 @@ public sealed class KilledSaveTests : IDisposable
     [Fact]
     public void Saves_killed_midway_leave_valid_preferences_and_the_next_start_clears_their_leftovers()
     {
-        var folders = Enumerable.Range(0, Games).Select(i => Directory.CreateDirectory(Path.Combine(_root.Path, $"game{i}")).FullName).ToArray();
-        var clock = Stopwatch.StartNew();
-        int kills = 0, cutShort = 0;
-        while (clock.Elapsed < Budget)
-        {
-            var outcomes = folders.AsParallel().Select(KillWhileSaving).ToArray();
-            kills += outcomes.Length;
-            cutShort += outcomes.Count(left => left);
-        }
-        Assert.True(cutShort > 0, $"none of {kills} kills landed in a save");
+        var folders = KillRepeatedly(PreferencesStore.FileName, WriteStoreThatNeedsSaving);
 
         foreach (var folder in folders)
         {
-            var (exitCode, errors) = StartGame(folder, TimeSpan.FromSeconds(30));
-            Assert.True(exitCode == 0 && errors == "", $"exit code {exitCode}: {errors}");
-            Assert.Equal(new[] { PreferencesStore.FileName }, Directory.GetFileSystemEntries(folder).Select(Path.GetFileName));
+            StartToTheEnd(folder);
             var prefs = PreferencesStore.Open(Path.Combine(folder, PreferencesStore.FileName));
             Assert.Equal(StoredStage, prefs.GetInt(GameManager.StageKey));
             Assert.Equal(Padding, prefs.GetString("padding"));
         }
     }
 
+    [Fact]
+    public void Skins_saves_killed_midway_never_leave_a_skins_file_that_fails_to_read()
+    {
+        var damaged = new ConcurrentBag<string>();
+        // Without a skins file every start writes one from the catalogue.
+        var folders = KillRepeatedly(BallSaver.FileName, folder =>
+        {
+            string file = Path.Combine(folder, BallSaver.FileName);
+            if (!File.Exists(file)) return;
+            if (BallFileReader.Read(File.ReadAllBytes(file)).fault is { } fault) damaged.Add(fault);
+            File.Delete(file);
+        });
+        Assert.Empty(damaged);
+
+        var catalogue = SkinCatalogue.All();
+        foreach (var folder in folders)
+        {
+            StartToTheEnd(folder);
+            var (entries, fault) = BallFileReader.Read(File.ReadAllBytes(Path.Combine(folder, BallSaver.FileName)));
+            Assert.Null(fault);
+            Assert.Equal(catalogue.Select(s => (s.id, s.count, s.isUnlocked)), entries.Select(s => (s.id, s.count, s.isUnlocked)));
+        }
+    }
+
     public void Dispose() => _root.Dispose();
 
-    /// <summary>Starts a game that has to save at start, kills it once its save has begun; true when the kill left the save's temporary file behind.</summary>
-    private static bool KillWhileSaving(string folder)
+    /// <summary>Starts games in a few folders over and over, each killed once its save of <paramref name="savedFile"/> has begun.</summary>
+    /// <returns>The folders, once some kill has landed inside a save.</returns>
+    private string[] KillRepeatedly(string savedFile, Action<string> prepare)
     {
-        // A stage count the game does not have makes every start store the count it has.
+        var folders = Enumerable.Range(0, Games).Select(i => Directory.CreateDirectory(Path.Combine(_root.Path, $"game{i}")).FullName).ToArray();
+        var clock = Stopwatch.StartNew();
+        int kills = 0, cutShort = 0;
+        while (clock.Elapsed < Budget)
+        {
+            var outcomes = folders.AsParallel().Select(folder =>
+            {
+                prepare(folder);
+                return KillWhileSaving(folder, savedFile);
+            }).ToArray();
+            kills += outcomes.Length;
+            cutShort += outcomes.Count(left => left);
+        }
+        Assert.True(cutShort > 0, $"none of {kills} kills landed in a save of {savedFile}");
+        return folders;
+    }
+
+    /// <summary>A full run after the kills: it must end cleanly and leave only its two files, the leftovers of killed saves cleared.</summary>
+    private static void StartToTheEnd(string folder)
+    {
+        var (exitCode, errors) = StartGame(folder, TimeSpan.FromSeconds(30));
+        Assert.True(exitCode == 0 && errors == "", $"exit code {exitCode}: {errors}");
+        Assert.Equal(new[] { BallSaver.FileName, PreferencesStore.FileName }, Directory.GetFileSystemEntries(folder).Select(Path.GetFileName).Order(StringComparer.Ordinal));
+    }
+
+    /// <summary>A stage count the game does not have makes every start store the count it has.</summary>
+    private static void WriteStoreThatNeedsSaving(string folder)
+    {
         var store = new Dictionary<string, string>
         {
             [GameManager.StageKey] = $"{{\"int\":{StoredStage}}}",
@@ -54,20 +97,25 @@ public sealed class KilledSaveTests : IDisposable
             ["padding"] = $"{{\"string\":\"{Padding}\"}}",
         };
         File.WriteAllText(Path.Combine(folder, PreferencesStore.FileName), "{" + string.Join(",", store.Select(p => $"\"{p.Key}\":{p.Value}")) + "}");
+    }
+
+    /// <summary>Starts a game that has to save at start, kills it once its save has begun; true when the kill left the save's temporary file behind.</summary>
+    private static bool KillWhileSaving(string folder, string savedFile)
+    {
         // Leftovers of the kill before are the game's to clear at start; the kill waits for a new one.
-        var earlier = Leftovers(folder).ToHashSet();
+        var earlier = Leftovers(folder, savedFile).ToHashSet();
         var start = AppStart(folder);
         start.RedirectStandardOutput = start.RedirectStandardError = true;
         using var game = Process.Start(start)!;
         var waited = Stopwatch.StartNew();
-        while (!game.HasExited && waited.Elapsed < TimeSpan.FromSeconds(20) && !Leftovers(folder).Any(f => !earlier.Contains(f)))
+        while (!game.HasExited && waited.Elapsed < TimeSpan.FromSeconds(20) && !Leftovers(folder, savedFile).Any(f => !earlier.Contains(f)))
             Thread.SpinWait(100);
         if (!game.HasExited) game.Kill();
         game.WaitForExit();
-        return Leftovers(folder).Any(f => !earlier.Contains(f));
+        return Leftovers(folder, savedFile).Any(f => !earlier.Contains(f));
     }
 
-    private static IEnumerable<string> Leftovers(string folder) => Directory.EnumerateFiles(folder, $".{PreferencesStore.FileName}.*.tmp");
+    private static IEnumerable<string> Leftovers(string folder, string savedFile) => Directory.EnumerateFiles(folder, $".{savedFile}.*.tmp");
 
     private static (int exitCode, string errors) StartGame(string folder, TimeSpan limit)
     {

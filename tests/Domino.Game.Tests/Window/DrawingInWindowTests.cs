@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Numerics;
 using Domino.Engine.Core;
 using Domino.Engine.Raylib;
@@ -53,9 +52,9 @@ public sealed class DrawingInWindowTests
             var loader = StageLoader.instance;
             if (_frame < 0 && (loader == null || loader.stageNumber < 0 || state != GAMESTATE.TITLE)) return;
             _frame++;
-            if (_frame == 5) Xdotool($"{Move(From)} mousedown 1");
-            else if (_frame > 5 && _frame <= 5 + Steps) Xdotool(Move(Vector3.Lerp(From, To, (_frame - 5) / (float)Steps)));
-            else if (_frame == 8 + Steps) Xdotool("mouseup 1");
+            if (_frame == 5) Xdotool.Run($"{Move(From)} mousedown 1");
+            else if (_frame > 5 && _frame <= 5 + Steps) Xdotool.Run(Move(Vector3.Lerp(From, To, (_frame - 5) / (float)Steps)));
+            else if (_frame == 8 + Steps) Xdotool.Run("mouseup 1");
             else if (_frame == 12 + Steps) onDone?.Invoke();
             if (state is GAMESTATE.CLEARED or GAMESTATE.FAILED) onEnd?.Invoke();
         }
@@ -63,13 +62,7 @@ public sealed class DrawingInWindowTests
         private static string Move(Vector3 floorPoint)
         {
             var p = Camera.main!.WorldToScreenPoint(floorPoint);
-            return $"search --name \"^{Title}\" mousemove --window %1 {(int)p.X} {(int)p.Y}";
-        }
-
-        private static void Xdotool(string arguments)
-        {
-            using var process = Process.Start(new ProcessStartInfo("xdotool", arguments) { RedirectStandardError = true })!;
-            process.WaitForExit();
+            return Xdotool.MoveTo(Title, new Vector2(p.X, p.Y));
         }
     }
 }

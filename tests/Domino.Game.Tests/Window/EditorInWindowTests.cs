@@ -1,8 +1,6 @@
-using System.Diagnostics;
 using System.Numerics;
 using Domino.Engine.Core;
 using Domino.Engine.Raylib;
-using Domino.Engine.Rendering;
 using Domino.Engine.UI;
 using Domino.Game.Editor;
 using Domino.Game.Tests.CommandLine;
@@ -102,13 +100,9 @@ public sealed class EditorInWindowTests
             throw new InvalidOperationException($"no button for {kind}");
         }
 
-        private static Vector2 Floor(float x, float z)
-        {
-            var p = Camera.main!.WorldToScreenPoint(new Vector3(x, 0f, z));
-            return new Vector2(p.X, p.Y);
-        }
+        private static Vector2 Floor(float x, float z) => WindowMouse.Pixel(new Vector3(x, 0f, z));
 
-        /// <summary>A press held for a few frames: a press and a release inside one frame would be one poll of the mouse.</summary>
+        /// <summary>A press held for a few frames, as a hand holds it.</summary>
         private void Press(int wait, Vector2 at)
         {
             Then(wait, () => Run($"{Move(at)} mousedown 1"));
@@ -123,12 +117,8 @@ public sealed class EditorInWindowTests
             Then(3, () => Run($"keyup {key}"));
         }
 
-        private static string Move(Vector2 p) => $"search --name \"^{Title}\" mousemove --window %1 {(int)p.X} {(int)p.Y}";
+        private static string Move(Vector2 p) => Xdotool.MoveTo(Title, p);
 
-        private static void Run(string arguments)
-        {
-            using var process = Process.Start(new ProcessStartInfo("xdotool", arguments) { RedirectStandardError = true })!;
-            process.WaitForExit();
-        }
+        private static void Run(string arguments) => Xdotool.Run(arguments);
     }
 }

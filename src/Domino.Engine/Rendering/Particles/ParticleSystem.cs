@@ -24,6 +24,7 @@ public sealed class ParticleSystem : Behaviour
     private Gradient _colorOverLifetime = Gradient.Solid(Color.White);
     private LifetimeTable<float> _sizes = SizeTable(LifetimeCurve.Constant(1f));
     private LifetimeTable<Color> _colors = ColorTable(Gradient.Solid(Color.White));
+    private bool _drawnInWorld = true;
 
     /// <summary>Most particles alive at once.</summary>
     public int maxParticles
@@ -81,6 +82,21 @@ public sealed class ParticleSystem : Behaviour
     /// <summary>Whether cycles follow each other until stopped; otherwise playing ends after one.</summary>
     public bool loop { get => _cycle.loop; set => _cycle.loop = value; }
 
+    /// <summary>Whether the scene's renderer draws the particles; off for particles that a UI element draws (a <c>ParticleImage</c>).</summary>
+    public bool drawnInWorld
+    {
+        get => _drawnInWorld;
+        set
+        {
+            if (_drawnInWorld == value) return;
+            _drawnInWorld = value;
+            if (!isActiveAndEnabled) return;
+            var drawn = GameWorld.Current.Rendering.particleSystems;
+            if (value) drawn.Add(this);
+            else drawn.Remove(this);
+        }
+    }
+
     /// <summary>Starts playing whenever the system is enabled.</summary>
     public bool playOnAwake { get; set; }
 
@@ -118,7 +134,7 @@ public sealed class ParticleSystem : Behaviour
 
     protected internal override void OnEnable()
     {
-        GameWorld.Current.Rendering.particleSystems.Add(this);
+        if (_drawnInWorld) GameWorld.Current.Rendering.particleSystems.Add(this);
         if (playOnAwake) Play();
     }
 

@@ -35,8 +35,21 @@ public static class TitleScreen
 
         ScreenKit.IconButton(root, "Settings", UiIcons.Gear(UiStyle.Ink), UiStyle.Paper, UiAnchor.TopRight, -110f, 110f)
             .Fade(0.3f).sceneObject.AddComponent<CanvasStateChanger>()._toState = GameManager.GAMESTATE.SETTINGS;
-        ScreenKit.IconButton(root, "Skins", UiIcons.Dominoes(Palette.Green, Palette.Pink, Palette.Purple, Palette.Pip), UiStyle.Paper, UiAnchor.TopLeft, 110f, 110f)
-            .Fade(0.3f).sceneObject.AddComponent<CanvasStateChanger>()._toState = GameManager.GAMESTATE.BALL;
+        SkinsButton(root);
         return ScreenKit.Finish<TitleCanvas>(root);
+    }
+
+    /// <summary>Opens the skin screen; a badge on it tells of a skin that stage progress unlocked.</summary>
+    private static void SkinsButton(Canvas root)
+    {
+        var button = ScreenKit.IconButton(root, "Skins", UiIcons.Dominoes(Palette.Green, Palette.Pink, Palette.Purple, Palette.Pip), UiStyle.Paper, UiAnchor.TopLeft, 110f, 110f)
+            .Fade(0.3f);
+        button.sceneObject.AddComponent<CanvasStateChanger>()._toState = GameManager.GAMESTATE.BALL;
+        var badge = Ui.Image(button, "New", UiStyle.Warn, 30f).Layout(UiAnchor.TopRight, 10f, -10f, 60f, 60f);
+        badge.raycastTarget = false;
+        Ui.Text(badge, "Mark", "!", UiStyle.SmallSize, UiStyle.Paper).rectTransform.Fill();
+        var notify = button.sceneObject.AddComponent<NotifyNewSkin>();
+        notify._newIcon = badge.sceneObject.AddComponent<CanvasGroup>();
+        button.onClick.AddListener(notify.removeNotify);
     }
 }

@@ -40,6 +40,19 @@ public static class UiIcons
         .RoundedRect(new UiRect(20f, 42f, 60f, 46f), 8f, c)
         .Circle(new(50f, 62f), 7f, Color.White);
 
+    /// <summary>A tick in a round seal: the equipped mark.</summary>
+    public static Sprite EquippedMark(Color seal, Color tick) => new Sprite("equipped", Box)
+        .Circle(Mid, 48f, seal)
+        .Line(new(27f, 52f), new(44f, 68f), 12f, tick)
+        .Line(new(42f, 68f), new(74f, 34f), 12f, tick);
+
+    /// <summary>A padlock in a round seal: the locked mark.</summary>
+    public static Sprite LockedMark(Color seal, Color padlock) => new Sprite("locked", Box)
+        .Circle(Mid, 48f, seal)
+        .Ring(new(50f, 44f), 10f, 18f, 180f, 360f, padlock)
+        .RoundedRect(new UiRect(29f, 44f, 42f, 32f), 6f, padlock)
+        .Circle(new(50f, 59f), 5f, seal);
+
     /// <summary>A pointing hand: a palm with one finger up.</summary>
     public static Sprite Hand(Color skin, Color outline) => new Sprite("hand", Box)
         .RoundedRect(new UiRect(28f, 4f, 22f, 58f), 11f, outline)
