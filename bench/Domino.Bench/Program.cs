@@ -18,6 +18,7 @@ public static class Program
             case "objects": ObjectsBench.Run(); return 0;
             case "adverts": AdvertsBench.Run(); return 0;
             case "particles": ParticleBench.Run(); return 0;
+            case "editor": EditorBench.Run(); return 0;
             case "carousel": CarouselBench.Run(); return 0;
             default:
                 Console.Error.WriteLine("usage: Domino.Bench <benchmark>");
@@ -32,6 +33,7 @@ public static class Program
                 Console.Error.WriteLine("  objects    a 200-domino chain while two trains run and four obstacles move, against the same stage standing still");
                 Console.Error.WriteLine("  adverts    one analytics event on the main thread, and a title frame with the house advert on screen against one without");
                 Console.Error.WriteLine("  particles  2,000 live particles: update cost headless, update and draw cost in the window, allocations per frame");
+                Console.Error.WriteLine("  editor     the stage editor with 500 placed objects: frame cost idle, holding and in play mode; load and save of the stage");
                 Console.Error.WriteLine("  carousel   the skin screen's carousel dragged and flicked: frame cost and allocations per frame");
                 return 2;
         }

@@ -25,6 +25,12 @@ internal sealed record AppOptions
     /// <summary>A stage file to play on its own instead of the shipped stages.</summary>
     public string? StageFile { get; init; }
 
+    /// <summary>Open the stage editor instead of the game.</summary>
+    public bool Editor { get; init; }
+
+    /// <summary>The stage file the editor opens, when one was given.</summary>
+    public string? EditorFile { get; init; }
+
     /// <summary>Play every shipped stage with its reference solution instead of starting the game.</summary>
     public bool VerifyStages { get; init; }
 
@@ -40,7 +46,9 @@ internal sealed record AppOptions
         Autoplay = Autoplay,
         NoAds = NoAds,
         // The splash greets players; runs that ask for a stage, a file, a picture or no window go straight in.
-        Splash = !Headless && Stage == null && StageFile == null && ScreenshotPath == null,
+        Splash = !Headless && !Editor && Stage == null && StageFile == null && ScreenshotPath == null,
+        Editor = Editor,
+        EditorFile = EditorFile,
         KeepProgressApart = StageFile != null,
     };
 }

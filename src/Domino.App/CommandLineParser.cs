@@ -36,15 +36,23 @@ internal sealed class CommandLineParser
     {
         Description = "Play every shipped stage with its reference drawing, print a table, exit 1 if any fails",
     };
+    private readonly Option<string?> _editor = new("--editor")
+    {
+        Description = "Open the stage editor, on FILE when given; saves go to the stages folder in the data folder",
+        HelpName = "FILE",
+        Arity = ArgumentArity.ZeroOrOne,
+    };
     private readonly Option<int?> _threads = WholeNumber("--threads", 1, "Stages --verify-stages plays at once (default: one per core; 1 plays them in turn)");
     private readonly RootCommand _root = new("Domino: draw paths, place dominoes, topple the chain into the goal.");
 
     public CommandLineParser()
     {
-        foreach (var option in new Option[] { _dataDir, _stage, _frames, _screenshot, _headless, _log, _stageFile, _autoplay, _noAds, _verifyStages, _threads }) _root.Options.Add(option);
+        foreach (var option in new Option[] { _dataDir, _stage, _frames, _screenshot, _headless, _log, _stageFile, _autoplay, _noAds, _verifyStages, _editor, _threads }) _root.Options.Add(option);
         _screenshot.Validators.Add(RequirePng);
         _stageFile.Validators.Add(RequireExistingFile);
+        _editor.Validators.Add(RequireExistingFile);
         _root.Validators.Add(RejectScreenshotWhenHeadless);
+        _root.Validators.Add(RejectEditorWithAStageRun);
     }
 
     public ParsedCommandLine Parse(IReadOnlyList<string> args)
@@ -66,6 +74,8 @@ internal sealed class CommandLineParser
             NoAds = result.GetValue(_noAds),
             VerifyStages = result.GetValue(_verifyStages),
             Threads = result.GetValue(_threads),
+            Editor = result.GetResult(_editor) != null,
+            EditorFile = result.GetValue(_editor),
         };
         return new ParsedCommandLine(options, CommandLineRequest.Run, []);
     }
@@ -101,7 +111,14 @@ internal sealed class CommandLineParser
     private static void RequireExistingFile(OptionResult result)
     {
         var path = result.GetValueOrDefault<string?>();
-        if (path != null && !File.Exists(path)) result.AddError($"--stage-file: no file at {path}");
+        if (path != null && !File.Exists(path)) result.AddError($"{result.Option.Name}: no file at {path}");
+    }
+
+    private void RejectEditorWithAStageRun(CommandResult result)
+    {
+        if (result.GetResult(_editor) == null) return;
+        if (result.GetValue(_stageFile) != null) result.AddError("--editor opens a file of its own: give it the file instead of --stage-file");
+        if (result.GetValue(_verifyStages)) result.AddError("--editor and --verify-stages cannot run together");
     }
 
     private void RejectScreenshotWhenHeadless(CommandResult result)

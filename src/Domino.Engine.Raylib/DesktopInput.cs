@@ -110,6 +110,8 @@ internal sealed class DesktopInput
             [KeyCode.Alpha9] = KeyboardKey.Nine, [KeyCode.Return] = KeyboardKey.Enter, [KeyCode.Equals] = KeyboardKey.Equal,
             [KeyCode.LeftArrow] = KeyboardKey.Left, [KeyCode.RightArrow] = KeyboardKey.Right,
             [KeyCode.UpArrow] = KeyboardKey.Up, [KeyCode.DownArrow] = KeyboardKey.Down,
+            [KeyCode.BackQuote] = KeyboardKey.Grave, [KeyCode.KeypadPlus] = KeyboardKey.KpAdd,
+            [KeyCode.KeypadMinus] = KeyboardKey.KpSubtract, [KeyCode.LeftCommand] = KeyboardKey.LeftSuper,
         };
         var table = new List<(KeyCode, KeyboardKey)>();
         foreach (var key in Enum.GetValues<KeyCode>())

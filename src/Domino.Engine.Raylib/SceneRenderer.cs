@@ -10,7 +10,7 @@ namespace Domino.Engine.Raylib;
 // Inside the namespace, so that Raylib names the API class rather than this namespace.
 using Raylib_cs;
 
-/// <summary>Draws a world's render scene through its main camera with the lighting shader, one instanced call per batch, then its line ribbons, its particles and its UI.</summary>
+/// <summary>Draws a world's render scene through its main camera with the lighting shader, one instanced call per batch, then its line ribbons, its particles, its 3D texts and its UI.</summary>
 internal sealed class SceneRenderer : IDisposable
 {
     private const int CullFrontFaces = 0;
@@ -23,6 +23,7 @@ internal sealed class SceneRenderer : IDisposable
     private readonly LineRibbons _lines;
     private readonly ParticleRenderer _particles = new();
     private readonly UiRenderer _ui;
+    private readonly WorldTextPainter _texts;
     private readonly RaylibMaterial _material;
 
     /// <param name="extraCharacters">Characters the UI font loads beyond Latin-1 and its usual symbols.</param>
@@ -32,6 +33,7 @@ internal sealed class SceneRenderer : IDisposable
         _material.Shader = _shader.Shader;
         _lines = new LineRibbons(_textures);
         _ui = new UiRenderer(extraCharacters);
+        _texts = new WorldTextPainter(_ui.font);
     }
 
     /// <summary>Measures texts in the font the UI is drawn with; give it to the world before its UI is built.</summary>
@@ -64,9 +66,11 @@ internal sealed class SceneRenderer : IDisposable
         _batches.Collect(world.Rendering.renderers);
         BeginCamera(camera, world.Screen.aspect);
         _shader.SetFrame(GlSpace.Point(camera.transform.position), world.Rendering.lights, world.Rendering.ambientColor);
-        foreach (var batch in _batches.ordered) DrawBatch(batch);
+        var batches = _batches.ordered;
+        for (int i = 0; i < batches.Count; i++) DrawBatch(batches[i]);
         _lines.Draw(world.Rendering.lines, camera.transform.position);
         _particles.Draw(world.Rendering.particleSystems, camera, world.Screen.aspect);
+        _texts.Draw(world.Rendering.texts);
         EndCamera();
     }
 

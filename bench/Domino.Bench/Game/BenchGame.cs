@@ -14,8 +14,9 @@ public sealed class BenchGame : IDisposable
     private readonly List<string> _errors = new();
 
     /// <param name="stages">stage texts to play, in order; null plays the shipped stages</param>
+    /// <param name="editor">open the stage editor instead, with its stage folder in the data folder</param>
     /// <param name="desktopServices">with the desktop's adverts, analytics and remote settings instead of none</param>
-    public BenchGame(IReadOnlyList<TextResource>? stages = null, bool desktopServices = false)
+    public BenchGame(IReadOnlyList<TextResource>? stages = null, bool editor = false, bool desktopServices = false)
     {
         Host = new HeadlessHost();
         Host.World.UnhandledException += (e, where) => _errors.Add($"{where}: {e}");
@@ -24,8 +25,9 @@ public sealed class BenchGame : IDisposable
         Probe = FrameProbe.Create();
         DominoHelper.random = new Random(1);
         if (desktopServices) DesktopServices.Register(Host.World, _dataDir, new ServiceSettings());
-        DominoGame.Install(Host.World, new GameOptions { DataDir = _dataDir, Stages = stages });
-        if (!Host.RunUntil(() => GameManager.state == GameManager.GAMESTATE.TITLE && Loader.stageNumber >= 0, 5f))
+        DominoGame.Install(Host.World, new GameOptions { DataDir = _dataDir, Stages = stages, Editor = editor });
+        if (editor) Host.Step(2);
+        else if (!Host.RunUntil(() => GameManager.state == GameManager.GAMESTATE.TITLE && Loader.stageNumber >= 0, 5f))
             throw new InvalidOperationException("the stage was never built");
         ThrowIfFailed();
     }
@@ -33,6 +35,7 @@ public sealed class BenchGame : IDisposable
     public HeadlessHost Host { get; }
     public FrameProbe Probe { get; }
     public StageLoader Loader => StageLoader.instance!;
+    public string DataDir => _dataDir;
 
     public FrameSections Sections() => new(Host, Probe);
 

@@ -41,6 +41,7 @@ public static class GameScene
         MenuScreens.BuildSettings();
         SkinScreen.Build();
         controller.AddComponent<EscapeKey>()._restart = restart;
+        controller.AddComponent<OpenEditorKey>();
         NoStageScreen.Build();
     }
 

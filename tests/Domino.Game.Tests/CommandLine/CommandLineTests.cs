@@ -14,7 +14,7 @@ public sealed class CommandLineTests : IDisposable
         var (exitCode, output, _) = Run("--help");
 
         Assert.Equal(0, exitCode);
-        foreach (var flag in new[] { "--data-dir", "--stage", "--frames", "--screenshot", "--headless", "--log", "--no-ads", "--version" })
+        foreach (var flag in new[] { "--data-dir", "--stage", "--frames", "--screenshot", "--headless", "--log", "--no-ads", "--version", "--editor" })
             Assert.Contains(flag, output);
     }
 
@@ -28,6 +28,7 @@ public sealed class CommandLineTests : IDisposable
     [InlineData("'--stage'", "--stage")]
     [InlineData("PNG files only", "--screenshot", "shot.jpg")]
     [InlineData("leave out --headless", "--headless", "--screenshot", "shot.png")]
+    [InlineData("--editor: no file at no-such-stage.json", "--editor", "no-such-stage.json")]
     public void Bad_usage_says_in_words_what_was_wrong_points_to_help_and_exits_two(string reason, params string[] args)
     {
         var (exitCode, output, errors) = Run(args);
@@ -136,6 +137,25 @@ public sealed class CommandLineTests : IDisposable
         var prefs = File.ReadAllText(Path.Combine(_dataDir, Engine.Storage.PreferencesStore.FileName));
         Assert.Equal(!noAds, prefs.Contains(ThirdParties.ShouldBannerKey));
         Assert.DoesNotContain(AdvertsSwitch.PrefKey + "\"", prefs);
+    }
+
+    [Fact]
+    public void The_editor_opens_with_or_without_a_file_and_takes_no_stage_file_beside_it()
+    {
+        string file = Path.Combine(_dataDir, "mine.json");
+        File.WriteAllText(file, Support.StageBuilder.Basic().Text("mine.json").text);
+
+        var parsed = new CommandLineParser().Parse(["--editor", file, "--data-dir", _dataDir]).Options!.ToGameOptions();
+        Assert.Equal(new GameOptions { DataDir = _dataDir, Editor = true, EditorFile = file }, parsed);
+        Assert.True(new CommandLineParser().Parse(["--editor"]).Options!.ToGameOptions() is { Editor: true, EditorFile: null, Splash: false });
+
+        var (exitCode, output, _) = Run("--headless", "--frames", "5", "--data-dir", _dataDir, "--editor", file);
+        Assert.Equal(0, exitCode);
+        Assert.Equal("state: TITLE", output.TrimEnd().Split('\n')[^1]);
+
+        var refused = Run("--editor", file, "--stage-file", file);
+        Assert.Equal(2, refused.exitCode);
+        Assert.Contains("give it the file instead of --stage-file", refused.errors);
     }
 
     public void Dispose() => Directory.Delete(_dataDir, recursive: true);
