@@ -30,7 +30,7 @@ public static class Program
                 Console.Error.WriteLine("  recording  frames while finger 0 draws at 12 and 400 px/frame; placing a 200-point path");
                 Console.Error.WriteLine("  frame      an idle frame of the game scene at the title");
                 Console.Error.WriteLine("  largeststage the heaviest stages the stage file's limits accept: build, rebuild, 120 frames after");
-                Console.Error.WriteLine("  objects    a 200-domino chain while two trains run and four obstacles move, against the same stage standing still");
+                Console.Error.WriteLine("  objects    a 200-domino chain while two trains run, four obstacles move and ten props react, against static props and a stage standing still");
                 Console.Error.WriteLine("  adverts    one analytics event on the main thread, and a title frame with the house advert on screen against one without");
                 Console.Error.WriteLine("  particles  2,000 live particles: update cost headless, update and draw cost in the window, allocations per frame");
                 Console.Error.WriteLine("  editor     the stage editor with 500 placed objects: frame cost idle, holding and in play mode; load and save of the stage");

@@ -41,6 +41,20 @@ public class PathRecordingTests
         Assert.Equal(placed == 0 ? 1 : 0, DragPointsRecorder.CURRENT_DRAG_COUNT);
     }
 
+    public static TheoryData<OBJ_TYPE> RaisedProps => new() { OBJ_TYPE.Rot0, OBJ_TYPE.Train0 };
+
+    /// <summary>The turnstile's arms and a waiting train are solid from above the floor up: no domino is set inside them.</summary>
+    [Theory]
+    [MemberData(nameof(RaisedProps))]
+    public void A_drawing_across_a_solid_prop_raised_off_the_floor_stops_before_it(OBJ_TYPE kind)
+    {
+        using var game = Stage(extra: s => s.Add(kind, 0f, -0.6f, parameters: new int[StageObjectData.RequiredParameterCount(kind)]));
+        game.Drag(12f, StartPad, new Vector2(0f, 0.2f));
+        var placed = game.Loader.GetComponentsInChildrenOf<Domino>().Where(d => d.type != kind).ToList();
+        Assert.NotEmpty(placed);
+        Assert.True(placed.Max(d => d.transform.position.Z) < -0.75f, $"a domino stands at z {placed.Max(d => d.transform.position.Z):F3}");
+    }
+
     [Fact]
     public void The_first_drawing_starts_only_once_the_finger_reaches_the_start_area()
     {

@@ -40,19 +40,24 @@ internal static class ObstacleProps
 
     /// <summary>
     /// A base with a "HingeRoot" that carries a pole along its local x and four arms around it; in the
-    /// frozen pose the pole stands upright and the arms sweep the floor around it. The hinge holds the
-    /// turning part at the base and lets it turn about the pole only.
+    /// frozen pose the pole stands upright and the arms turn around it from 0.09 to 0.27 above the floor.
+    /// The hinge holds the turning part at the base and lets it turn about the pole only.
     /// </summary>
+    /// <remarks>
+    /// Raised arms turn over the pieces of a chain that has fallen against them, which would jam arms
+    /// reaching down to the floor, and strike what stands behind them above its middle, so it topples.
+    /// </remarks>
     private static void Turnstile(ModelBuilder m)
     {
         m.Cylinder("Base", Tones.DarkStone, new Vector3(0f, 0.01f, 0f), 0.1f, 0.02f);
         var hinge = m.Empty(Rotary.HingeRootName, Vector3.Zero, Rotary.FrozenAngles);
-        m.Cylinder("Pole", Tones.Metal, new Vector3(0.12f, 0f, 0f), 0.03f, 0.24f, new Vector3(0f, 0f, 90f), hinge);
-        var arm = new Vector3(0.16f, 0.34f, 0.02f);
-        m.Box("Arm", Tones.Yellow, new Vector3(0.11f, 0f, 0f), arm, parent: hinge);
-        m.Box("Arm", "#3f7fe8", new Vector3(0.11f, 0f, 0f), new Vector3(arm.X, arm.Z, arm.Y), parent: hinge);
-        PropBodies.Box(hinge, PropLayers.Solid, new Vector3(0.11f, 0f, 0f), arm);
-        PropBodies.Box(hinge, PropLayers.Solid, new Vector3(0.11f, 0f, 0f), new Vector3(arm.X, arm.Z, arm.Y));
+        m.Cylinder("Pole", Tones.Metal, new Vector3(0.15f, 0f, 0f), 0.03f, 0.3f, new Vector3(0f, 0f, 90f), hinge);
+        var arm = new Vector3(0.18f, 0.34f, 0.02f);
+        var armCenter = new Vector3(0.18f, 0f, 0f);
+        m.Box("Arm", Tones.Yellow, armCenter, arm, parent: hinge);
+        m.Box("Arm", "#3f7fe8", armCenter, new Vector3(arm.X, arm.Z, arm.Y), parent: hinge);
+        PropBodies.Box(hinge, PropLayers.Solid, armCenter, arm);
+        PropBodies.Box(hinge, PropLayers.Solid, armCenter, new Vector3(arm.X, arm.Z, arm.Y));
         // Pinned by a joint, not by frozen axes: a body that may only turn has nothing to answer a
         // contact through its pole with, and the solver's impulse for such a contact overflows.
         // A light turning part that settles soon after a push. Gravity would only pull along the pole, for the

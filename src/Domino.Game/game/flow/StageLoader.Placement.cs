@@ -91,12 +91,14 @@ public sealed partial class StageLoader
         body.AddForceAtPosition(domino!.transform.forward * PushSpeed, body.position + new Vector3(0f, PushHeight, 0f), ForceMode.VelocityChange);
     }
 
-    /// <summary>True where no domino may stand: near a standing domino's foot or a solid prop.</summary>
+    /// <summary>True where no domino may stand: near a standing domino's foot, or near a solid prop at the floor or at a standing piece's middle.</summary>
+    /// <remarks>The second height finds what is solid only above the floor, such as a turnstile's arms or a waiting train, and the full girth of a rounded trunk.</remarks>
     public static bool isBlocked(Vector3 point)
     {
         var found = DominoHitDetection.INTERACTABLES;
         return Physics.OverlapSphere(point, BlockRadiusSpots, found, SpotMask) > 0
-            || Physics.OverlapSphere(point, BlockRadiusProps, found, PropMask) > 0;
+            || Physics.OverlapSphere(point, BlockRadiusProps, found, PropMask) > 0
+            || Physics.OverlapSphere(point + new Vector3(0f, StandingHeight, 0f), BlockRadiusProps, found, PropMask) > 0;
     }
 
     private static void popUp(Domino domino, Vector3 point, int order)
