@@ -17,6 +17,7 @@ public static class Program
             case "largeststage": LargestStageBench.Run(); return 0;
             case "objects": ObjectsBench.Run(); return 0;
             case "particles": ParticleBench.Run(); return 0;
+            case "bare": VersusBench.Run(); return 0;
             default:
                 Console.Error.WriteLine("usage: Domino.Bench <benchmark>");
                 Console.Error.WriteLine("  tweens     1,000 running move tweens: update cost and allocations per frame");
@@ -28,6 +29,7 @@ public static class Program
                 Console.Error.WriteLine("  frame      an idle frame of the game scene at the title");
                 Console.Error.WriteLine("  largeststage the heaviest stages the stage file's limits accept: build, rebuild, 120 frames after");
                 Console.Error.WriteLine("  objects    a 200-domino chain while two trains run and four obstacles move, against the same stage standing still");
+                Console.Error.WriteLine("  bare       the chain of 100, 500 and 2,000 in the game and in bare Jitter2, one thread and all cores: median step and ratio");
                 Console.Error.WriteLine("  particles  2,000 live particles: update cost headless, update and draw cost in the window, allocations per frame");
                 return 2;
         }

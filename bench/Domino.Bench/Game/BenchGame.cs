@@ -14,9 +14,10 @@ public sealed class BenchGame : IDisposable
     private readonly List<string> _errors = new();
 
     /// <param name="stages">stage texts to play, in order; null plays the shipped stages</param>
-    public BenchGame(IReadOnlyList<TextResource>? stages = null)
+    /// <param name="frameDelta">game seconds a frame lasts</param>
+    public BenchGame(IReadOnlyList<TextResource>? stages = null, float frameDelta = 1f / 60f)
     {
-        Host = new HeadlessHost();
+        Host = new HeadlessHost(frameDelta: frameDelta);
         Host.World.UnhandledException += (e, where) => _errors.Add($"{where}: {e}");
         ObservableSystem.RegisterUnhandledExceptionHandler(e => _errors.Add(e.ToString()));
         Log.Sink = (level, line) => { if (level == LogLevel.Error) _errors.Add(line); };

@@ -1,0 +1,25 @@
+using System.Diagnostics;
+
+namespace Domino.Bench;
+
+/// <summary>The time of every step of a run, for medians that one slow step cannot move.</summary>
+public sealed class StepTimes
+{
+    private readonly List<double> _microseconds = new();
+
+    public int count => _microseconds.Count;
+
+    public void Add(long fromTimestamp) => _microseconds.Add(Stopwatch.GetElapsedTime(fromTimestamp).TotalMicroseconds);
+
+    public double median => Quantile(0.5);
+
+    public double Quantile(double q)
+    {
+        if (_microseconds.Count == 0) return 0;
+        var sorted = _microseconds.ToArray();
+        Array.Sort(sorted);
+        return sorted[Math.Min(sorted.Length - 1, (int)(q * sorted.Length))];
+    }
+
+    public double mean => _microseconds.Count == 0 ? 0 : _microseconds.Average();
+}
