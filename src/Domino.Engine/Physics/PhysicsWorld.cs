@@ -64,7 +64,7 @@ public sealed class PhysicsWorld
     /// <summary>Whether queries report triggers when they do not say.</summary>
     public bool queriesHitTriggers { get; set; } = true;
 
-    /// <summary>Steps on the simulation's worker threads; the outcome is the same either way.</summary>
+    /// <summary>Steps on the simulation's worker threads once enough bodies are awake to pay for them; the outcome is the same either way.</summary>
     public bool multithreaded { get; set; } = true;
 
     /// <summary>Bodies in the simulation, static ones included; for diagnostics and benchmarks.</summary>
@@ -141,7 +141,7 @@ public sealed class PhysicsWorld
         _requests.Apply(dt);
         _finite.Sweep();
         GuardFastBodies(dt);
-        _sim.Step(dt, multithreaded);
+        _sim.Step(dt, multithreaded && _sim.RigidBodies.ActiveCount >= SimulationTuning.FewestBodiesForThreads);
         // Before any pose goes back to a transform.
         _finite.Sweep();
         CollectAwake();

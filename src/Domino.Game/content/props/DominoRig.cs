@@ -32,6 +32,8 @@ internal static class DominoRig
         var detector = m.Empty(FallDetectorName, DetectorPosition);
         var trigger = PropBodies.Box(detector, PropLayers.Piece, Vector3.Zero, DetectorSize);
         trigger.isTrigger = true;
+        // It reports the floor alone: every other pair would be tested after each step for nothing.
+        trigger.excludeLayers = ~(1 << DominoHitDetection.FloorLayer);
         trigger.enabled = false;
         detector.AddComponent<DominoHitDetection>();
 
