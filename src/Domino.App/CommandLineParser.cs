@@ -36,11 +36,16 @@ internal sealed class CommandLineParser
         Description = "Play every shipped stage with its reference drawing, print a table, exit 1 if any fails",
     };
     private readonly Option<int?> _threads = WholeNumber("--threads", 1, "Stages --verify-stages plays at once (default: one per core; 1 plays them in turn)");
+    private readonly Option<string?> _perfLog = new("--perf-log")
+    {
+        Description = "Write one line of frame timings per frame to this file (tab-separated, with a header)",
+        HelpName = "FILE",
+    };
     private readonly RootCommand _root = new("Domino: draw paths, place dominoes, topple the chain into the goal.");
 
     public CommandLineParser()
     {
-        foreach (var option in new Option[] { _dataDir, _stage, _frames, _screenshot, _headless, _log, _stageFile, _autoplay, _verifyStages, _threads }) _root.Options.Add(option);
+        foreach (var option in new Option[] { _dataDir, _stage, _frames, _screenshot, _headless, _log, _stageFile, _autoplay, _verifyStages, _threads, _perfLog }) _root.Options.Add(option);
         _screenshot.Validators.Add(RequirePng);
         _stageFile.Validators.Add(RequireExistingFile);
         _root.Validators.Add(RejectScreenshotWhenHeadless);
@@ -64,6 +69,7 @@ internal sealed class CommandLineParser
             Autoplay = result.GetValue(_autoplay),
             VerifyStages = result.GetValue(_verifyStages),
             Threads = result.GetValue(_threads),
+            PerfLogPath = result.GetValue(_perfLog),
         };
         return new ParsedCommandLine(options, CommandLineRequest.Run, []);
     }

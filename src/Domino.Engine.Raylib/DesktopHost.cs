@@ -1,5 +1,8 @@
+using System.Diagnostics;
 using Domino.Engine.Core;
+using Domino.Engine.Hosting;
 using Domino.Engine.Raylib.Audio;
+using Domino.Engine.Raylib.Diagnostics;
 
 namespace Domino.Engine.Raylib;
 
@@ -21,6 +24,7 @@ public sealed class DesktopHost
     public const int ExitNoDisplay = 2;
 
     private readonly DesktopHostOptions _options;
+    private readonly PerfOverlay _overlay = new();
     private int _appliedFrameRate = int.MinValue;
     private bool _focused = true;
     private DesktopAudio? _audio;
@@ -95,22 +99,36 @@ public sealed class DesktopHost
 
     private void RunFrame(SceneRenderer renderer, bool last, ref int exitCode)
     {
+        long frameStart = Stopwatch.GetTimestamp();
+        long bytesBefore = GC.GetAllocatedBytesForCurrentThread();
         if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
+        _overlay.Update();
         ApplyTargetFrameRate();
         UpdateScreen();
         UpdateFocus();
         DesktopInput.Report(World.Input);
         World.Tick(Math.Clamp(Raylib.GetFrameTime(), 0f, MaxFrameDelta));
         _audio?.Update();
+        long drawStart = Stopwatch.GetTimestamp();
         Raylib.BeginDrawing();
         renderer.Draw(World);
+        var timings = World.Timings;
+        _overlay.Draw(timings);
         // The back buffer is only defined until it is presented.
         if (last && _options.ScreenshotPath is { } path && !Screenshot.Save(path))
         {
             _options.Errors.WriteLine($"could not write the screenshot to {path}");
             exitCode = ExitFailed;
         }
+        long presentStart = Stopwatch.GetTimestamp();
         Raylib.EndDrawing();
+        long frameEnd = Stopwatch.GetTimestamp();
+        timings.drawMs = FrameTimings.Milliseconds(presentStart - drawStart);
+        timings.presentMs = FrameTimings.Milliseconds(frameEnd - presentStart);
+        timings.frameMs = FrameTimings.Milliseconds(frameEnd - frameStart);
+        timings.bytes = GC.GetAllocatedBytesForCurrentThread() - bytesBefore;
+        timings.awakeBodies = World.Physics.awakeBodyCount;
+        _options.PerfLog?.Write(timings);
     }
 
     private string? _appliedTitle;

@@ -1,3 +1,5 @@
+using Domino.Engine.Hosting;
+
 namespace Domino.Engine.Raylib;
 
 /// <summary>How a <see cref="DesktopHost"/> opens its window and when it stops on its own.</summary>
@@ -14,6 +16,9 @@ public sealed record DesktopHostOptions
 
     /// <summary>A PNG written from the last frame; needs <see cref="Frames"/>.</summary>
     public string? ScreenshotPath { get; init; }
+
+    /// <summary>Gets one line of frame timings per frame; null writes none. The caller opens and closes it.</summary>
+    public PerfLog? PerfLog { get; init; }
 
     /// <summary>Characters the UI font loads beyond printable ASCII, Latin-1 and a few arrows and dots.</summary>
     public string ExtraCharacters { get; init; } = "";

@@ -64,7 +64,8 @@ internal sealed class SceneRenderer : IDisposable
         _batches.Collect(world.Rendering.renderers);
         BeginCamera(camera, world.Screen.aspect);
         _shader.SetFrame(GlSpace.Point(camera.transform.position), world.Rendering.lights, world.Rendering.ambientColor);
-        foreach (var batch in _batches.ordered) DrawBatch(batch);
+        var batches = _batches.ordered;
+        for (int i = 0; i < batches.Count; i++) DrawBatch(batches[i]);
         _lines.Draw(world.Rendering.lines, camera.transform.position);
         _particles.Draw(world.Rendering.particleSystems, camera, world.Screen.aspect);
         EndCamera();
