@@ -18,6 +18,7 @@ public static class Program
             case "objects": ObjectsBench.Run(); return 0;
             case "particles": ParticleBench.Run(); return 0;
             case "bare": VersusBench.Run(); return 0;
+            case "window": WindowBench.Run(args[1..]); return 0;
             default:
                 Console.Error.WriteLine("usage: Domino.Bench <benchmark>");
                 Console.Error.WriteLine("  tweens     1,000 running move tweens: update cost and allocations per frame");
@@ -30,6 +31,7 @@ public static class Program
                 Console.Error.WriteLine("  largeststage the heaviest stages the stage file's limits accept: build, rebuild, 120 frames after");
                 Console.Error.WriteLine("  objects    a 200-domino chain while two trains run and four obstacles move, against the same stage standing still");
                 Console.Error.WriteLine("  bare       the chain of 100, 500 and 2,000 in the game and in bare Jitter2, one thread and all cores: median step and ratio");
+                Console.Error.WriteLine("  window     the game's window with 1,000 dominoes: frame and present time for each anti-aliasing and shadow setting, or those named as Fxaa:1024 or Fxaa:1024:0.75 (needs a display)");
                 Console.Error.WriteLine("  particles  2,000 live particles: update cost headless, update and draw cost in the window, allocations per frame");
                 return 2;
         }

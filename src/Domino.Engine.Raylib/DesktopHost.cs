@@ -54,7 +54,7 @@ public sealed class DesktopHost
         SceneRenderer? renderer = null;
         try
         {
-            renderer = new SceneRenderer(_options.ExtraCharacters);
+            renderer = new SceneRenderer(_options.ExtraCharacters, _options.ShadowMapSize, _options.AntiAliasing == AntiAliasing.Fxaa, _options.RenderScale);
             World.UI.textMeasurer = renderer.textMeasurer;
             _audio = DesktopAudio.Open(World);
             World.Screen.title = _appliedTitle = _options.Title;
@@ -81,7 +81,9 @@ public sealed class DesktopHost
     private bool OpenWindow()
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.Msaa4xHint | ConfigFlags.ResizableWindow);
+        var flags = ConfigFlags.ResizableWindow;
+        if (_options.AntiAliasing == AntiAliasing.Msaa4x) flags |= ConfigFlags.Msaa4xHint;
+        Raylib.SetConfigFlags(flags);
         Raylib.InitWindow(_options.Width, _options.Height, _options.Title);
         if (!Raylib.IsWindowReady()) return false;
         // Escape belongs to the game, not to closing the window.

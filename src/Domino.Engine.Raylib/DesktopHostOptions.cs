@@ -17,6 +17,15 @@ public sealed record DesktopHostOptions
     /// <summary>A PNG written from the last frame; needs <see cref="Frames"/>.</summary>
     public string? ScreenshotPath { get; init; }
 
+    /// <summary>How the scene's edges are smoothed.</summary>
+    public AntiAliasing AntiAliasing { get; init; } = AntiAliasing.Fxaa;
+
+    /// <summary>With <see cref="AntiAliasing.Fxaa"/>, the share of the window's width and height the scene is drawn at, then scaled up; the UI is drawn at full size.</summary>
+    public float RenderScale { get; init; } = 1f;
+
+    /// <summary>Texels along each side of the key light's shadow map; 0 draws no shadows.</summary>
+    public int ShadowMapSize { get; init; } = 1024;
+
     /// <summary>Gets one line of frame timings per frame; null writes none. The caller opens and closes it.</summary>
     public PerfLog? PerfLog { get; init; }
 

@@ -2,7 +2,7 @@ using System.Diagnostics;
 
 namespace Domino.Bench;
 
-/// <summary>The time of every step of a run, for medians that one slow step cannot move.</summary>
+/// <summary>The time of every step or frame of a run, for medians that one slow one cannot move.</summary>
 public sealed class StepTimes
 {
     private readonly List<double> _microseconds = new();
@@ -10,6 +10,8 @@ public sealed class StepTimes
     public int count => _microseconds.Count;
 
     public void Add(long fromTimestamp) => _microseconds.Add(Stopwatch.GetElapsedTime(fromTimestamp).TotalMicroseconds);
+
+    public void AddMicroseconds(double microseconds) => _microseconds.Add(microseconds);
 
     public double median => Quantile(0.5);
 
