@@ -158,7 +158,11 @@ public sealed class PhysicsWorld
             if (sim.Tag is PhysicsBody { owner: not null, resting: false } b) b.GuardAgainstTunnelling(dt);
     }
 
-    /// <summary>Copies the bodies the solver just moved, so later work may wake or rest bodies freely.</summary>
+    /// <summary>Copies the bodies the solver just moved, in the order they were made, so later work may wake or rest bodies freely.</summary>
+    /// <remarks>
+    /// The simulation's own list of active bodies comes out in another order after a step on several
+    /// threads; resting and waking read each other's results, so they must visit bodies in one order.
+    /// </remarks>
     private void CollectAwake()
     {
         _awake.Clear();
@@ -169,7 +173,10 @@ public sealed class PhysicsWorld
             b.toldToSleep = false;
             _awake.Add(b);
         }
+        _awake.Sort(ByCreation);
     }
+
+    private static readonly Comparison<PhysicsBody> ByCreation = static (a, b) => a.body.RigidBodyId.CompareTo(b.body.RigidBodyId);
 
     private bool WithTriggers(QueryTriggerInteraction triggers) => triggers switch
     {
