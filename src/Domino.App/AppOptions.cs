@@ -34,6 +34,9 @@ internal sealed record AppOptions
     /// <summary>Play every shipped stage with its reference solution instead of starting the game.</summary>
     public bool VerifyStages { get; init; }
 
+    /// <summary>A file for one line of frame timings per frame; null writes none.</summary>
+    public string? PerfLogPath { get; init; }
+
     /// <summary>Stages verified at once; null uses every core.</summary>
     public int? Threads { get; init; }
 

@@ -43,11 +43,16 @@ internal sealed class CommandLineParser
         Arity = ArgumentArity.ZeroOrOne,
     };
     private readonly Option<int?> _threads = WholeNumber("--threads", 1, "Stages --verify-stages plays at once (default: one per core; 1 plays them in turn)");
+    private readonly Option<string?> _perfLog = new("--perf-log")
+    {
+        Description = "Write one line of frame timings per frame to this file (tab-separated, with a header)",
+        HelpName = "FILE",
+    };
     private readonly RootCommand _root = new("Domino: draw paths, place dominoes, topple the chain into the goal.");
 
     public CommandLineParser()
     {
-        foreach (var option in new Option[] { _dataDir, _stage, _frames, _screenshot, _headless, _log, _stageFile, _autoplay, _noAds, _verifyStages, _editor, _threads }) _root.Options.Add(option);
+        foreach (var option in new Option[] { _dataDir, _stage, _frames, _screenshot, _headless, _log, _stageFile, _autoplay, _noAds, _verifyStages, _editor, _threads, _perfLog }) _root.Options.Add(option);
         _screenshot.Validators.Add(RequirePng);
         _stageFile.Validators.Add(RequireExistingFile);
         _editor.Validators.Add(RequireExistingFile);
@@ -76,6 +81,7 @@ internal sealed class CommandLineParser
             Threads = result.GetValue(_threads),
             Editor = result.GetResult(_editor) != null,
             EditorFile = result.GetValue(_editor),
+            PerfLogPath = result.GetValue(_perfLog),
         };
         return new ParsedCommandLine(options, CommandLineRequest.Run, []);
     }

@@ -1,6 +1,9 @@
+using System.Diagnostics;
 using Domino.Engine.Core;
+using Domino.Engine.Hosting;
 using Domino.Engine.Input;
 using Domino.Engine.Raylib.Audio;
+using Domino.Engine.Raylib.Diagnostics;
 
 namespace Domino.Engine.Raylib;
 
@@ -22,6 +25,7 @@ public sealed class DesktopHost
     public const int ExitNoDisplay = 2;
 
     private readonly DesktopHostOptions _options;
+    private readonly PerfOverlay _overlay = new();
     private int _appliedFrameRate = int.MinValue;
     private bool _focused = true;
     private DesktopAudio? _audio;
@@ -63,7 +67,7 @@ public sealed class DesktopHost
         SceneRenderer? renderer = null;
         try
         {
-            renderer = new SceneRenderer(_options.ExtraCharacters);
+            renderer = new SceneRenderer(_options.ExtraCharacters, _options.ShadowMapSize, _options.AntiAliasing == AntiAliasing.Fxaa, _options.RenderScale);
             World.UI.textMeasurer = renderer.textMeasurer;
             _audio = DesktopAudio.Open(World);
             World.Screen.title = _appliedTitle = _options.Title;
@@ -90,7 +94,9 @@ public sealed class DesktopHost
     private bool OpenWindow()
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.Msaa4xHint | ConfigFlags.ResizableWindow);
+        var flags = ConfigFlags.ResizableWindow;
+        if (_options.AntiAliasing == AntiAliasing.Msaa4x) flags |= ConfigFlags.Msaa4xHint;
+        Raylib.SetConfigFlags(flags);
         Raylib.InitWindow(_options.Width, _options.Height, _options.Title);
         if (!Raylib.IsWindowReady()) return false;
         // Escape belongs to the game, not to closing the window.
@@ -108,6 +114,9 @@ public sealed class DesktopHost
 
     private void RunFrame(SceneRenderer renderer, DesktopInput input, bool last, ref int exitCode)
     {
+        long frameStart = Stopwatch.GetTimestamp();
+        long bytesBefore = GC.GetAllocatedBytesForCurrentThread();
+        _overlay.Update();
         ApplyTargetFrameRate();
         UpdateScreen();
         UpdateFocus();
@@ -115,15 +124,26 @@ public sealed class DesktopHost
         World.Tick(Math.Clamp(Raylib.GetFrameTime(), 0f, MaxFrameDelta));
         if (World.Input.keyboard.GetKeyDown(KeyCode.F11)) Raylib.ToggleBorderlessWindowed();
         _audio?.Update();
+        long drawStart = Stopwatch.GetTimestamp();
         Raylib.BeginDrawing();
         renderer.Draw(World);
+        var timings = World.Timings;
+        _overlay.Draw(timings);
         // The back buffer is only defined until it is presented.
         if (last && _options.ScreenshotPath is { } path && !Screenshot.Save(path))
         {
             _options.Errors.WriteLine($"could not write the screenshot to {path}");
             exitCode = ExitFailed;
         }
+        long presentStart = Stopwatch.GetTimestamp();
         Raylib.EndDrawing();
+        long frameEnd = Stopwatch.GetTimestamp();
+        timings.drawMs = FrameTimings.Milliseconds(presentStart - drawStart);
+        timings.presentMs = FrameTimings.Milliseconds(frameEnd - presentStart);
+        timings.frameMs = FrameTimings.Milliseconds(frameEnd - frameStart);
+        timings.bytes = GC.GetAllocatedBytesForCurrentThread() - bytesBefore;
+        timings.awakeBodies = World.Physics.awakeBodyCount;
+        _options.PerfLog?.Write(timings);
     }
 
     private string? _appliedTitle;

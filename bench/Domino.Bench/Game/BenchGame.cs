@@ -15,10 +15,11 @@ public sealed class BenchGame : IDisposable
 
     /// <param name="stages">stage texts to play, in order; null plays the shipped stages</param>
     /// <param name="editor">open the stage editor instead, with its stage folder in the data folder</param>
+    /// <param name="frameDelta">game seconds a frame lasts</param>
     /// <param name="desktopServices">with the desktop's adverts, analytics and remote settings instead of none</param>
-    public BenchGame(IReadOnlyList<TextResource>? stages = null, bool editor = false, bool desktopServices = false)
+    public BenchGame(IReadOnlyList<TextResource>? stages = null, bool editor = false, bool desktopServices = false, float frameDelta = 1f / 60f)
     {
-        Host = new HeadlessHost();
+        Host = new HeadlessHost(frameDelta: frameDelta);
         Host.World.UnhandledException += (e, where) => _errors.Add($"{where}: {e}");
         ObservableSystem.RegisterUnhandledExceptionHandler(e => _errors.Add(e.ToString()));
         Log.Sink = (level, line) => { if (level == LogLevel.Error) _errors.Add(line); };

@@ -14,7 +14,7 @@ public sealed class CommandLineTests : IDisposable
         var (exitCode, output, _) = Run("--help");
 
         Assert.Equal(0, exitCode);
-        foreach (var flag in new[] { "--data-dir", "--stage", "--frames", "--screenshot", "--headless", "--log", "--no-ads", "--version", "--editor" })
+        foreach (var flag in new[] { "--data-dir", "--stage", "--frames", "--screenshot", "--headless", "--log", "--no-ads", "--version", "--editor", "--perf-log" })
             Assert.Contains(flag, output);
     }
 
@@ -114,6 +114,24 @@ public sealed class CommandLineTests : IDisposable
         Assert.Contains("No stage can be read", line);
         Assert.Contains("'bad.json'", line);
         Assert.Contains("dragCount is 2147483647", line);
+    }
+
+    [Fact]
+    public void A_perf_log_has_a_header_and_one_line_per_frame_and_a_log_that_cannot_be_written_fails_the_run()
+    {
+        string log = Path.Combine(_dataDir, "frames.tsv");
+        var (exitCode, _, _) = Run("--headless", "--frames", "12", "--data-dir", _dataDir, "--perf-log", log);
+
+        Assert.Equal(0, exitCode);
+        var lines = File.ReadAllLines(log);
+        Assert.Equal(Engine.Hosting.PerfLog.Header, lines[0]);
+        Assert.Equal(13, lines.Length);
+        Assert.All(lines[1..], line => Assert.Equal(9, line.Split('\t').Length));
+
+        var (failed, output, errors) = Run("--headless", "--data-dir", _dataDir, "--perf-log", Path.Combine(_dataDir, "missing", "frames.tsv"));
+        Assert.Equal(1, failed);
+        Assert.DoesNotContain("state:", output);
+        Assert.StartsWith("--perf-log: cannot write", errors.TrimEnd().Split('\n')[^1]);
     }
 
     [Fact]
