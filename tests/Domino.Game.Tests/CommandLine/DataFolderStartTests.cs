@@ -7,8 +7,8 @@ namespace Domino.Game.Tests.CommandLine;
 /// <summary>The executable started on damaged and unwritable data folders: it plays or ends with one line, and loses nothing stored.</summary>
 public sealed class DataFolderStartTests : IDisposable
 {
-    /// <summary>What an earlier run at stage 8 left: the stage, the stage count, the first start and its day, the advert placements made.</summary>
-    private const string StoredProgress = "{\"SirTriesALot\":{\"int\":7},\"NeedForUpdate\":{\"int\":20},\"FirstTimePlay\":{\"int\":19}," +
+    /// <summary>What an earlier run of this build at stage 8 left: the stage, the stage count, the first start and its day, the advert placements made.</summary>
+    private static readonly string StoredProgress = "{\"SirTriesALot\":{\"int\":7},\"NeedForUpdate\":{\"int\":" + StageTexts.All.Length + "},\"FirstTimePlay\":{\"int\":19}," +
         "\"retentionStamp\":{\"string\":\"-8584035364777215547\"},\"shouldInter\":{\"int\":10},\"shouldBanner\":{\"int\":10}}";
 
     private readonly TempFolder _root = new();
