@@ -19,11 +19,23 @@ internal sealed record AppOptions
     public bool Log { get; init; }
     public bool Autoplay { get; init; }
 
+    /// <summary>No adverts this run.</summary>
+    public bool NoAds { get; init; }
+
     /// <summary>A stage file to play on its own instead of the shipped stages.</summary>
     public string? StageFile { get; init; }
 
+    /// <summary>Open the stage editor instead of the game.</summary>
+    public bool Editor { get; init; }
+
+    /// <summary>The stage file the editor opens, when one was given.</summary>
+    public string? EditorFile { get; init; }
+
     /// <summary>Play every shipped stage with its reference solution instead of starting the game.</summary>
     public bool VerifyStages { get; init; }
+
+    /// <summary>A file for one line of frame timings per frame; null writes none.</summary>
+    public string? PerfLogPath { get; init; }
 
     /// <summary>Stages verified at once; null uses every core.</summary>
     public int? Threads { get; init; }
@@ -35,8 +47,11 @@ internal sealed record AppOptions
         Stage = Stage,
         Log = Log,
         Autoplay = Autoplay,
+        NoAds = NoAds,
         // The splash greets players; runs that ask for a stage, a file, a picture or no window go straight in.
-        Splash = !Headless && Stage == null && StageFile == null && ScreenshotPath == null,
+        Splash = !Headless && !Editor && Stage == null && StageFile == null && ScreenshotPath == null,
+        Editor = Editor,
+        EditorFile = EditorFile,
         KeepProgressApart = StageFile != null,
     };
 }

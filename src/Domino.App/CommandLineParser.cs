@@ -31,19 +31,33 @@ internal sealed class CommandLineParser
         HelpName = "FILE",
     };
     private readonly Option<bool> _autoplay = new("--autoplay") { Description = "Set off the dominoes the stage file placed, without drawing" };
+    private readonly Option<bool> _noAds = new("--no-ads") { Description = "No adverts this run: no banner, no interstitials, rewards at once" };
     private readonly Option<bool> _verifyStages = new("--verify-stages")
     {
         Description = "Play every shipped stage with its reference drawing, print a table, exit 1 if any fails",
     };
+    private readonly Option<string?> _editor = new("--editor")
+    {
+        Description = "Open the stage editor, on FILE when given; saves go to the stages folder in the data folder",
+        HelpName = "FILE",
+        Arity = ArgumentArity.ZeroOrOne,
+    };
     private readonly Option<int?> _threads = WholeNumber("--threads", 1, "Stages --verify-stages plays at once (default: one per core; 1 plays them in turn)");
+    private readonly Option<string?> _perfLog = new("--perf-log")
+    {
+        Description = "Write one line of frame timings per frame to this file (tab-separated, with a header)",
+        HelpName = "FILE",
+    };
     private readonly RootCommand _root = new("Domino: draw paths, place dominoes, topple the chain into the goal.");
 
     public CommandLineParser()
     {
-        foreach (var option in new Option[] { _dataDir, _stage, _frames, _screenshot, _headless, _log, _stageFile, _autoplay, _verifyStages, _threads }) _root.Options.Add(option);
+        foreach (var option in new Option[] { _dataDir, _stage, _frames, _screenshot, _headless, _log, _stageFile, _autoplay, _noAds, _verifyStages, _editor, _threads, _perfLog }) _root.Options.Add(option);
         _screenshot.Validators.Add(RequirePng);
         _stageFile.Validators.Add(RequireExistingFile);
+        _editor.Validators.Add(RequireExistingFile);
         _root.Validators.Add(RejectScreenshotWhenHeadless);
+        _root.Validators.Add(RejectEditorWithAStageRun);
     }
 
     public ParsedCommandLine Parse(IReadOnlyList<string> args)
@@ -62,8 +76,12 @@ internal sealed class CommandLineParser
             Log = result.GetValue(_log),
             StageFile = result.GetValue(_stageFile),
             Autoplay = result.GetValue(_autoplay),
+            NoAds = result.GetValue(_noAds),
             VerifyStages = result.GetValue(_verifyStages),
             Threads = result.GetValue(_threads),
+            Editor = result.GetResult(_editor) != null,
+            EditorFile = result.GetValue(_editor),
+            PerfLogPath = result.GetValue(_perfLog),
         };
         return new ParsedCommandLine(options, CommandLineRequest.Run, []);
     }
@@ -99,7 +117,14 @@ internal sealed class CommandLineParser
     private static void RequireExistingFile(OptionResult result)
     {
         var path = result.GetValueOrDefault<string?>();
-        if (path != null && !File.Exists(path)) result.AddError($"--stage-file: no file at {path}");
+        if (path != null && !File.Exists(path)) result.AddError($"{result.Option.Name}: no file at {path}");
+    }
+
+    private void RejectEditorWithAStageRun(CommandResult result)
+    {
+        if (result.GetResult(_editor) == null) return;
+        if (result.GetValue(_stageFile) != null) result.AddError("--editor opens a file of its own: give it the file instead of --stage-file");
+        if (result.GetValue(_verifyStages)) result.AddError("--editor and --verify-stages cannot run together");
     }
 
     private void RejectScreenshotWhenHeadless(CommandResult result)

@@ -48,6 +48,8 @@ internal static class Program
     {
         if (options.VerifyStages) return StageVerificationRunner.Run(options, output);
         if (GameRunSetup.Prepare(options, errors, out int exitCode) is not { } game) return exitCode;
-        return options.Headless ? HeadlessRunner.Run(options, game, output, errors) : WindowRunner.Run(options, game, errors);
+        if (!PerfLogFile.TryOpen(options.PerfLogPath, errors, out var perfLog)) return ExitCodes.CheckFailed;
+        using (perfLog)
+            return options.Headless ? HeadlessRunner.Run(options, game, perfLog, output, errors) : WindowRunner.Run(options, game, perfLog, errors);
     }
 }

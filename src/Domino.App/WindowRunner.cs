@@ -1,4 +1,5 @@
 using Domino.Engine.Core;
+using Domino.Engine.Hosting;
 using Domino.Engine.Raylib;
 using Domino.Game;
 
@@ -7,10 +8,22 @@ namespace Domino.App;
 /// <summary>Runs the game in a desktop window until it is closed, or for a number of frames when asked.</summary>
 internal static class WindowRunner
 {
-    public static int Run(AppOptions options, GameOptions game, TextWriter errors)
+    public static int Run(AppOptions options, GameOptions game, PerfLog? perfLog, TextWriter errors)
     {
         int? frames = options.ScreenshotPath != null ? options.Frames ?? AppOptions.DefaultFrames : options.Frames;
-        var host = new DesktopHost(new GameWorld(), new DesktopHostOptions { Frames = frames, ScreenshotPath = options.ScreenshotPath, Errors = errors });
-        return host.Run(world => DominoGame.Install(world, game));
+        var world = new GameWorld();
+        var host = new DesktopHost(world, new DesktopHostOptions { Frames = frames, ScreenshotPath = options.ScreenshotPath, PerfLog = perfLog, Errors = errors });
+        try
+        {
+            return host.Run(w =>
+            {
+                ServiceSetup.Register(w, game, errors);
+                DominoGame.Install(w, game);
+            });
+        }
+        finally
+        {
+            world.Services.DisposeAll();
+        }
     }
 }

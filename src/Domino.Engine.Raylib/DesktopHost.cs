@@ -1,5 +1,9 @@
+using System.Diagnostics;
 using Domino.Engine.Core;
+using Domino.Engine.Hosting;
+using Domino.Engine.Input;
 using Domino.Engine.Raylib.Audio;
+using Domino.Engine.Raylib.Diagnostics;
 
 namespace Domino.Engine.Raylib;
 
@@ -21,9 +25,11 @@ public sealed class DesktopHost
     public const int ExitNoDisplay = 2;
 
     private readonly DesktopHostOptions _options;
+    private readonly PerfOverlay _overlay = new();
     private int _appliedFrameRate = int.MinValue;
     private bool _focused = true;
     private DesktopAudio? _audio;
+    private bool _stopping;
 
     public DesktopHost(GameWorld world, DesktopHostOptions? options = null)
     {
@@ -36,31 +42,42 @@ public sealed class DesktopHost
 
     public GameWorld World { get; }
 
+    /// <summary>Ends the run after the frame in progress, as closing the window does.</summary>
+    public void Stop() => _stopping = true;
+
     /// <summary>Opens the window and runs until it is closed or the frames are done.</summary>
     /// <param name="install">Fills the world once the window is open, so the game starts with the real screen size; nothing runs without a display.</param>
     /// <returns><see cref="ExitOk"/>; <see cref="ExitFailed"/> when the screenshot could not be written; <see cref="ExitNoDisplay"/> without a display.</returns>
     public int Run(Action<GameWorld>? install = null)
     {
-        if (!DisplayCheck.IsAvailable() || !OpenWindow())
+        // Disposed after the window has closed, so the server never loses its last client while a window opens.
+        using var display = DisplayCheck.Open();
+        if (display.Problem != null)
         {
-            _options.Errors.WriteLine(DisplayCheck.NoDisplayMessage);
+            _options.Errors.WriteLine(display.Problem);
             return ExitNoDisplay;
         }
+        if (!OpenWindow())
+        {
+            _options.Errors.WriteLine("no display: the window could not be opened");
+            return ExitNoDisplay;
+        }
+        var input = new DesktopInput(RawPointerButtons.Open(display.Display));
         int exitCode = ExitOk;
         SceneRenderer? renderer = null;
         try
         {
-            renderer = new SceneRenderer(_options.ExtraCharacters);
+            renderer = new SceneRenderer(_options.ExtraCharacters, _options.ShadowMapSize, _options.AntiAliasing == AntiAliasing.Fxaa, _options.RenderScale);
             World.UI.textMeasurer = renderer.textMeasurer;
             _audio = DesktopAudio.Open(World);
             World.Screen.title = _appliedTitle = _options.Title;
             UpdateScreen();
             World.MakeCurrent();
             install?.Invoke(World);
-            for (int frame = 1; !Raylib.WindowShouldClose(); frame++)
+            for (int frame = 1; !_stopping && !Raylib.WindowShouldClose(); frame++)
             {
                 bool last = frame == _options.Frames;
-                RunFrame(renderer, last, ref exitCode);
+                RunFrame(renderer, input, last, ref exitCode);
                 if (last) break;
             }
             World.NotifyQuit();
@@ -77,7 +94,9 @@ public sealed class DesktopHost
     private bool OpenWindow()
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.Msaa4xHint | ConfigFlags.ResizableWindow);
+        var flags = ConfigFlags.ResizableWindow;
+        if (_options.AntiAliasing == AntiAliasing.Msaa4x) flags |= ConfigFlags.Msaa4xHint;
+        Raylib.SetConfigFlags(flags);
         Raylib.InitWindow(_options.Width, _options.Height, _options.Title);
         if (!Raylib.IsWindowReady()) return false;
         // Escape belongs to the game, not to closing the window.
@@ -93,24 +112,38 @@ public sealed class DesktopHost
         return true;
     }
 
-    private void RunFrame(SceneRenderer renderer, bool last, ref int exitCode)
+    private void RunFrame(SceneRenderer renderer, DesktopInput input, bool last, ref int exitCode)
     {
-        if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
+        long frameStart = Stopwatch.GetTimestamp();
+        long bytesBefore = GC.GetAllocatedBytesForCurrentThread();
+        _overlay.Update();
         ApplyTargetFrameRate();
         UpdateScreen();
         UpdateFocus();
-        DesktopInput.Report(World.Input);
+        input.Report(World.Input);
         World.Tick(Math.Clamp(Raylib.GetFrameTime(), 0f, MaxFrameDelta));
+        if (World.Input.keyboard.GetKeyDown(KeyCode.F11)) Raylib.ToggleBorderlessWindowed();
         _audio?.Update();
+        long drawStart = Stopwatch.GetTimestamp();
         Raylib.BeginDrawing();
         renderer.Draw(World);
+        var timings = World.Timings;
+        _overlay.Draw(timings);
         // The back buffer is only defined until it is presented.
         if (last && _options.ScreenshotPath is { } path && !Screenshot.Save(path))
         {
             _options.Errors.WriteLine($"could not write the screenshot to {path}");
             exitCode = ExitFailed;
         }
+        long presentStart = Stopwatch.GetTimestamp();
         Raylib.EndDrawing();
+        long frameEnd = Stopwatch.GetTimestamp();
+        timings.drawMs = FrameTimings.Milliseconds(presentStart - drawStart);
+        timings.presentMs = FrameTimings.Milliseconds(frameEnd - presentStart);
+        timings.frameMs = FrameTimings.Milliseconds(frameEnd - frameStart);
+        timings.bytes = GC.GetAllocatedBytesForCurrentThread() - bytesBefore;
+        timings.awakeBodies = World.Physics.awakeBodyCount;
+        _options.PerfLog?.Write(timings);
     }
 
     private string? _appliedTitle;

@@ -1,3 +1,5 @@
+using Domino.Engine.Hosting;
+
 namespace Domino.Engine.Raylib;
 
 /// <summary>How a <see cref="DesktopHost"/> opens its window and when it stops on its own.</summary>
@@ -14,6 +16,18 @@ public sealed record DesktopHostOptions
 
     /// <summary>A PNG written from the last frame; needs <see cref="Frames"/>.</summary>
     public string? ScreenshotPath { get; init; }
+
+    /// <summary>How the scene's edges are smoothed.</summary>
+    public AntiAliasing AntiAliasing { get; init; } = AntiAliasing.Fxaa;
+
+    /// <summary>With <see cref="AntiAliasing.Fxaa"/>, the share of the window's width and height the scene is drawn at, then scaled up; the UI is drawn at full size.</summary>
+    public float RenderScale { get; init; } = 1f;
+
+    /// <summary>Texels along each side of the key light's shadow map; 0 draws no shadows.</summary>
+    public int ShadowMapSize { get; init; } = 1024;
+
+    /// <summary>Gets one line of frame timings per frame; null writes none. The caller opens and closes it.</summary>
+    public PerfLog? PerfLog { get; init; }
 
     /// <summary>Characters the UI font loads beyond printable ASCII, Latin-1 and a few arrows and dots.</summary>
     public string ExtraCharacters { get; init; } = "";

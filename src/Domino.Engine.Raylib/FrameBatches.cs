@@ -20,10 +20,10 @@ internal sealed class FrameBatches
         {
             var renderer = renderers[i];
             if (renderer.mesh is not { } mesh || mesh.indices.Length == 0 || renderer.material is not { } material) continue;
-            var key = new BatchKey(mesh.id, material.color, material.emission);
+            var key = new BatchKey(mesh.id, material.color, material.emission, renderer.castShadows);
             if (!_byKey.TryGetValue(key, out var batch))
             {
-                batch = new InstanceBatch(mesh, material.color, material.emission);
+                batch = new InstanceBatch(mesh, material.color, material.emission, renderer.castShadows);
                 _byKey.Add(key, batch);
             }
             batch.Add(renderer.transform.localToWorldMatrix);

@@ -8,8 +8,9 @@ internal sealed class InstanceBatch
 {
     private Matrix4x4[] _transforms = new Matrix4x4[16];
 
-    public InstanceBatch(Mesh mesh, Color color, float emission)
+    public InstanceBatch(Mesh mesh, Color color, float emission, bool castsShadows)
     {
+        this.castsShadows = castsShadows;
         this.mesh = mesh;
         this.color = color;
         this.emission = emission;
@@ -18,6 +19,7 @@ internal sealed class InstanceBatch
     public Mesh mesh { get; }
     public Color color { get; }
     public float emission { get; }
+    public bool castsShadows { get; }
     public int count { get; private set; }
     public bool transparent => color.a < 1f;
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Domino.Engine.Core;
+using Domino.Engine.Raylib.Shadows;
 using Domino.Engine.Raylib.UI;
 using Domino.Engine.Rendering;
 using RaylibColor = Raylib_cs.Color;
@@ -10,11 +11,12 @@ namespace Domino.Engine.Raylib;
 // Inside the namespace, so that Raylib names the API class rather than this namespace.
 using Raylib_cs;
 
-/// <summary>Draws a world's render scene through its main camera with the lighting shader, one instanced call per batch, then its line ribbons, its particles and its UI.</summary>
+/// <summary>Draws a world's render scene through its main camera with the lighting shader, one instanced call per batch, then its line ribbons, its particles, its 3D texts and its UI.</summary>
 internal sealed class SceneRenderer : IDisposable
 {
     private const int CullFrontFaces = 0;
     private const int CullBackFaces = 1;
+    private const float GlowingEmission = 0.5f;
 
     private readonly LitShader _shader = new();
     private readonly GpuMeshCache _meshes = new();
@@ -23,15 +25,34 @@ internal sealed class SceneRenderer : IDisposable
     private readonly LineRibbons _lines;
     private readonly ParticleRenderer _particles = new();
     private readonly UiRenderer _ui;
+    private readonly WorldTextPainter _texts;
     private readonly RaylibMaterial _material;
+    private readonly ShadowMap? _shadowMap;
+    private readonly DepthShader? _depthShader;
+    private readonly RaylibMaterial _depthMaterial;
+    private readonly PostFilter? _postFilter;
+    private readonly float _renderScale;
 
     /// <param name="extraCharacters">Characters the UI font loads beyond Latin-1 and its usual symbols.</param>
-    public unsafe SceneRenderer(string extraCharacters = "")
+    /// <param name="shadowMapSize">texels along each side of the key light's shadow map; 0 draws no shadows</param>
+    /// <param name="filter">whether the scene goes through the edge-smoothing pass</param>
+    /// <param name="renderScale">with the filter, the share of the screen's width and height the scene is drawn at before it is scaled up</param>
+    public unsafe SceneRenderer(string extraCharacters = "", int shadowMapSize = 0, bool filter = false, float renderScale = 1f)
     {
+        _renderScale = renderScale;
         _material = Raylib.LoadMaterialDefault();
         _material.Shader = _shader.Shader;
+        _depthMaterial = Raylib.LoadMaterialDefault();
+        if (shadowMapSize > 0)
+        {
+            _shadowMap = new ShadowMap(shadowMapSize);
+            _depthShader = new DepthShader();
+            _depthMaterial.Shader = _depthShader.Shader;
+        }
+        if (filter) _postFilter = new PostFilter();
         _lines = new LineRibbons(_textures);
         _ui = new UiRenderer(extraCharacters);
+        _texts = new WorldTextPainter(_ui.font);
     }
 
     /// <summary>Measures texts in the font the UI is drawn with; give it to the world before its UI is built.</summary>
@@ -43,13 +64,25 @@ internal sealed class SceneRenderer : IDisposable
         world.MakeCurrent();
         var camera = Camera.main;
         if (camera == null) Raylib.ClearBackground(RaylibColor.Black);
-        else DrawScene(world, camera);
+        else
+        {
+            _batches.Collect(world.Rendering.renderers);
+            // Before the filter's picture is bound: the shadow pass ends on the screen's framebuffer.
+            DrawShadows(world, camera);
+            _postFilter?.Begin(Raylib.GetRenderWidth(), Raylib.GetRenderHeight(), _renderScale);
+            DrawScene(world, camera);
+            _postFilter?.End();
+        }
         _ui.Draw(world);
     }
 
     public unsafe void Dispose()
     {
         _ui.Dispose();
+        _postFilter?.Dispose();
+        _shadowMap?.Dispose();
+        _depthShader?.Dispose();
+        Raylib.MemFree(_depthMaterial.Maps);
         _meshes.Dispose();
         _particles.Dispose();
         _textures.Dispose();
@@ -61,13 +94,38 @@ internal sealed class SceneRenderer : IDisposable
     private void DrawScene(GameWorld world, Camera camera)
     {
         Raylib.ClearBackground(RaylibColors.From(camera.backgroundColor));
-        _batches.Collect(world.Rendering.renderers);
         BeginCamera(camera, world.Screen.aspect);
         _shader.SetFrame(GlSpace.Point(camera.transform.position), world.Rendering.lights, world.Rendering.ambientColor);
-        foreach (var batch in _batches.ordered) DrawBatch(batch);
+        var batches = _batches.ordered;
+        for (int i = 0; i < batches.Count; i++) DrawBatch(batches[i]);
         _lines.Draw(world.Rendering.lines, camera.transform.position);
         _particles.Draw(world.Rendering.particleSystems, camera, world.Screen.aspect);
+        _texts.Draw(world.Rendering.texts);
         EndCamera();
+    }
+
+    /// <summary>Draws the depth of everything solid and opaque from the key light, and hands the map to the lighting shader.</summary>
+    private void DrawShadows(GameWorld world, Camera camera)
+    {
+        var lights = world.Rendering.lights;
+        if (_shadowMap == null || lights.Count == 0)
+        {
+            _shader.SetShadows(null, Matrix4x4.Identity);
+            return;
+        }
+        int width = Raylib.GetRenderWidth(), height = Raylib.GetRenderHeight();
+        var (view, projection) = LightFit.Fit(camera, world.Screen, lights[0].transform.forward, _shadowMap.size);
+        _shadowMap.Begin(view, projection);
+        var batches = _batches.ordered;
+        for (int i = 0; i < batches.Count; i++)
+        {
+            var batch = batches[i];
+            // Glows and see-through things cast no shadow.
+            if (!batch.castsShadows || batch.transparent || batch.emission >= GlowingEmission) continue;
+            Raylib.DrawMeshInstanced(_meshes.Get(batch.mesh), _depthMaterial, batch.transforms, batch.count);
+        }
+        _shadowMap.End(width, height);
+        _shader.SetShadows(_shadowMap, view * projection);
     }
 
     private unsafe void DrawBatch(InstanceBatch batch)

@@ -3,10 +3,11 @@ using Domino.Engine.Storage;
 using Domino.Game.Content;
 using Domino.Game.Content.Screens;
 using Domino.Game.Content.Sounds;
+using Domino.Game.Editor;
 
 namespace Domino.Game;
 
-/// <summary>Installs the game into a world: its preferences, its resources, its scenes, and the first scene.</summary>
+/// <summary>Installs the game into a world: its preferences, its resources, its scenes, the service hub, and the first scene.</summary>
 public static class DominoGame
 {
     public const string GameSceneName = "_DominoGameScene";
@@ -17,7 +18,7 @@ public static class DominoGame
         world.MakeCurrent();
         string dataFolder = DataFolder.Create(options.DataDir);
         world.Preferences = PreferencesStore.InFolder(dataFolder);
-        if (options.KeepProgressApart) world.Preferences.KeepApart(GameManager.StageKey, GameManager.StageCountKey);
+        if (options.KeepProgressApart) world.Preferences.KeepApart([GameManager.StageKey, GameManager.StageCountKey, .. AppLifecycleTracker.storedKeys(options.Stages?.Count ?? StageTexts.All.Length)]);
         GameLogSwitch.keepLogging = options.Log;
         world.Resources.Register(StageAssetManagement.ResourceName, () => new StageAssetManagement(PrototypeCatalogue.All(), options.Stages?.ToArray() ?? StageTexts.All));
         world.Resources.Register(GameManager.ResourceName, () => new GameManager());
@@ -25,10 +26,26 @@ public static class DominoGame
         GameSoundBank.Register(world.Resources);
         world.Scenes.Register(SplashScene.Name, SplashScene.Build);
         world.Scenes.Register(GameSceneName, scene => GameScene.Build(scene, options.Autoplay));
+        RegisterEditor(world, options);
         _ = GameManager.instance;
         _ = BallSkins.instance;
         if (options.Stage is int stage) GameManager.currentStage = stage;
-        world.Scenes.LoadSceneNow(options.Splash ? SplashScene.Name : GameSceneName);
+        AdvertsSwitch.offForThisRun = options.NoAds;
+        ServiceHub.EnsureBuilt();
+        world.Scenes.LoadSceneNow(options.Editor ? DominoGame.EditSceneName : options.Splash ? SplashScene.Name : GameSceneName);
+    }
+
+    /// <summary>The editor scene, saving to the data folder's stage folder; a file asked for on the command line opens the first time only.</summary>
+    private static void RegisterEditor(GameWorld world, GameOptions options)
+    {
+        string stageFolder = Path.Combine(DataFolder.Locate(options.DataDir), StageSaver.StagesFolderName);
+        string? openFile = options.EditorFile;
+        world.Resources.Register(DescTemplate.ResourceName, () => new DescTemplate());
+        world.Scenes.Register(DominoGame.EditSceneName, _ =>
+        {
+            EditorScene.Build(stageFolder, openFile);
+            openFile = null;
+        });
     }
 
     /// <summary>Why no stage can be played, once the game gave up loading one; null while one can.</summary>

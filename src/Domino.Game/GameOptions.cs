@@ -21,6 +21,15 @@ public sealed record GameOptions
     /// <summary>Stage texts to play instead of the shipped ones, in stage order.</summary>
     public IReadOnlyList<TextResource>? Stages { get; init; }
 
+    /// <summary>No adverts this run, whatever the player's setting says.</summary>
+    public bool NoAds { get; init; }
+
+    /// <summary>Open the stage editor instead of the game.</summary>
+    public bool Editor { get; init; }
+
+    /// <summary>A stage file the editor opens at once; saving writes it to the editor's stage folder.</summary>
+    public string? EditorFile { get; init; }
+
     /// <summary>Leave the stored stage progress as it is: a stage file played on its own must not move the player's place in the shipped stages.</summary>
     public bool KeepProgressApart { get; init; }
 }

@@ -14,16 +14,21 @@ public sealed class BenchGame : IDisposable
     private readonly List<string> _errors = new();
 
     /// <param name="stages">stage texts to play, in order; null plays the shipped stages</param>
-    public BenchGame(IReadOnlyList<TextResource>? stages = null)
+    /// <param name="editor">open the stage editor instead, with its stage folder in the data folder</param>
+    /// <param name="frameDelta">game seconds a frame lasts</param>
+    /// <param name="desktopServices">with the desktop's adverts, analytics and remote settings instead of none</param>
+    public BenchGame(IReadOnlyList<TextResource>? stages = null, bool editor = false, bool desktopServices = false, float frameDelta = 1f / 60f)
     {
-        Host = new HeadlessHost();
+        Host = new HeadlessHost(frameDelta: frameDelta);
         Host.World.UnhandledException += (e, where) => _errors.Add($"{where}: {e}");
         ObservableSystem.RegisterUnhandledExceptionHandler(e => _errors.Add(e.ToString()));
         Log.Sink = (level, line) => { if (level == LogLevel.Error) _errors.Add(line); };
         Probe = FrameProbe.Create();
         DominoHelper.random = new Random(1);
-        DominoGame.Install(Host.World, new GameOptions { DataDir = _dataDir, Stages = stages });
-        if (!Host.RunUntil(() => GameManager.state == GameManager.GAMESTATE.TITLE && Loader.stageNumber >= 0, 5f))
+        if (desktopServices) DesktopServices.Register(Host.World, _dataDir, new ServiceSettings());
+        DominoGame.Install(Host.World, new GameOptions { DataDir = _dataDir, Stages = stages, Editor = editor });
+        if (editor) Host.Step(2);
+        else if (!Host.RunUntil(() => GameManager.state == GameManager.GAMESTATE.TITLE && Loader.stageNumber >= 0, 5f))
             throw new InvalidOperationException("the stage was never built");
         ThrowIfFailed();
     }
@@ -31,6 +36,7 @@ public sealed class BenchGame : IDisposable
     public HeadlessHost Host { get; }
     public FrameProbe Probe { get; }
     public StageLoader Loader => StageLoader.instance!;
+    public string DataDir => _dataDir;
 
     public FrameSections Sections() => new(Host, Probe);
 
@@ -41,6 +47,7 @@ public sealed class BenchGame : IDisposable
 
     public void Dispose()
     {
+        Host.World.Services.DisposeAll();
         Log.Sink = null;
         try { Directory.Delete(_dataDir, true); } catch (IOException) { }
         ThrowIfFailed();

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Domino.Engine.Hosting;
 using Domino.Engine.Raylib;
 using Domino.Engine.Core;
@@ -45,34 +44,16 @@ public static class ParticleBench
     private static (double microseconds, double bytes, int alive) Windowed(bool emitting)
     {
         var world = new GameWorld();
-        FrameTimer? timer = null;
+        WindowFrameTimer? timer = null;
         List<Engine.Rendering.ParticleSystem>? systems = null;
         new DesktopHost(world, new DesktopHostOptions { Title = "Domino particle bench", Frames = WindowFrames }).Run(w =>
         {
             w.Clock.targetFrameRate = 0;
             ParticleField.AddCamera();
             systems = ParticleField.Add(emitting);
-            timer = new SceneObject("timer").AddComponent<FrameTimer>();
+            timer = new SceneObject("timer").AddComponent<WindowFrameTimer>();
             timer.skip = WarmupFrames;
         });
         return (timer!.microseconds, timer.bytes, ParticleField.Alive(systems!));
-    }
-
-    /// <summary>Times whole frames of the window, update to update, once the warm-up frames are past.</summary>
-    private sealed class FrameTimer : Behaviour
-    {
-        public int skip;
-        private int _frames;
-        private FrameProbe.Mark _start, _last;
-
-        public double microseconds => (_last.ticks - _start.ticks) * 1e6 / Stopwatch.Frequency / Math.Max(1, _frames - skip);
-        public double bytes => (_last.bytes - _start.bytes) / (double)Math.Max(1, _frames - skip);
-
-        protected override void Update()
-        {
-            _frames++;
-            _last = FrameProbe.Mark.Now();
-            if (_frames == skip) _start = _last;
-        }
     }
 }

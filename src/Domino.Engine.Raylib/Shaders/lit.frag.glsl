@@ -2,6 +2,7 @@
 
 in vec3 fragPosition;
 in vec3 fragNormal;
+in vec3 fragShadow;
 
 uniform vec4 colDiffuse;
 uniform float emission;
@@ -11,6 +12,9 @@ uniform vec3 lightDirection[2];
 uniform vec3 lightColor[2];
 uniform vec3 skyColor;
 uniform vec3 groundColor;
+// The key light's depth map; shadowTexel is one of its texels, 0 when shadows are off.
+uniform sampler2D shadowMap;
+uniform float shadowTexel;
 
 out vec4 finalColor;
 
@@ -22,6 +26,24 @@ vec3 shoulder(vec3 c)
     if (peak <= knee) return c;
     float rolled = knee + (1.0 - knee) * (1.0 - exp(-(peak - knee) / (1.0 - knee)));
     return c * (rolled / peak);
+}
+
+// How much of the key light reaches the fragment: four taps of the depth map, blended by where the fragment falls between them.
+float keyLight(vec3 n, vec3 toLight)
+{
+    if (shadowTexel <= 0.0 || any(lessThan(fragShadow, vec3(0.0))) || any(greaterThan(fragShadow, vec3(1.0)))) return 1.0;
+    // Faces turned from the light need more bias, or they shadow themselves in stripes.
+    float bias = mix(2.5, 1.0, max(dot(n, toLight), 0.0)) * shadowTexel;
+    vec2 texel = fragShadow.xy / shadowTexel - 0.5;
+    vec2 base = floor(texel);
+    vec2 blend = texel - base;
+    vec2 at = (base + 0.5) * shadowTexel;
+    float depth = fragShadow.z - bias;
+    float a = step(depth, texture(shadowMap, at).r);
+    float b = step(depth, texture(shadowMap, at + vec2(shadowTexel, 0.0)).r);
+    float c = step(depth, texture(shadowMap, at + vec2(0.0, shadowTexel)).r);
+    float d = step(depth, texture(shadowMap, at + vec2(shadowTexel)).r);
+    return mix(mix(a, b, blend.x), mix(c, d, blend.x), blend.y);
 }
 
 void main()
@@ -37,9 +59,11 @@ void main()
         vec3 toLight = -lightDirection[i];
         float facing = max(dot(n, toLight), 0.0);
         // Wrapped a little so faces turned just away from the key light keep some shape.
-        diffuse += lightColor[i] * max((dot(n, toLight) + 0.15) / 1.15, 0.0);
+        // A shadow keeps a share of the key light, so shaded ground still reads as lit ground.
+        float reach = i == 0 ? mix(0.35, 1.0, keyLight(n, toLight)) : 1.0;
+        diffuse += lightColor[i] * max((dot(n, toLight) + 0.15) / 1.15, 0.0) * reach;
         vec3 halfway = normalize(toLight + toEye);
-        specular += lightColor[i] * pow(max(dot(n, halfway), 0.0), 48.0) * 0.18 * step(0.0001, facing);
+        specular += lightColor[i] * pow(max(dot(n, halfway), 0.0), 48.0) * 0.18 * step(0.0001, facing) * reach;
     }
     float rim = pow(1.0 - max(dot(n, toEye), 0.0), 3.0) * 0.12;
 

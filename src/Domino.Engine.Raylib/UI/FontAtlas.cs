@@ -54,9 +54,12 @@ internal sealed class FontAtlas : ITextMeasurer, IDisposable
     /// <summary>The codepoint actually drawn for a character: itself if loaded, else the fallback.</summary>
     public int Codepoint(char c) => _glyphs.ContainsKey(c) ? c : Fallback;
 
+    /// <summary>The atlas glyph drawn for a character: its own if loaded, else the fallback's.</summary>
+    public int GlyphIndex(char c) => _glyphs.TryGetValue(c, out var index) ? index : _fallbackGlyph;
+
     /// <summary>How far a character moves the pen at a font size in pixels.</summary>
     public float Advance(char c, float fontSize) =>
-        _advances[_glyphs.TryGetValue(c, out var index) ? index : _fallbackGlyph] * fontSize / BaseSize;
+        _advances[GlyphIndex(c)] * fontSize / BaseSize;
 
     public float MeasureWidth(ReadOnlySpan<char> text, float fontSize)
     {

@@ -30,8 +30,10 @@ internal sealed class SpritePainter
     public void Draw(Sprite sprite, UiRect rect, EngineColor tint)
     {
         var (origin, scale) = sprite.FitInto(rect);
-        foreach (var shape in sprite.shapes)
+        var shapes = sprite.shapes;
+        for (int s = 0; s < shapes.Count; s++)
         {
+            var shape = shapes[s];
             var color = new EngineColor(shape.color.r * tint.r, shape.color.g * tint.g, shape.color.b * tint.b, shape.color.a * tint.a);
             if (color.a <= 0f) continue;
             Vector2 At(Vector2 p) => origin + p * scale;

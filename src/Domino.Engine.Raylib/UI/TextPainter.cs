@@ -45,8 +45,11 @@ internal sealed class TextPainter
         // Glyph cells are one font size high; centre them in the taller line box.
         float cellTop = (text.lineHeight - text.fontSize) * 0.5f * scale;
         var content = text.text;
-        foreach (var line in text.lines)
+        // Indexed: a foreach over the read-only list would box its enumerator for every text every frame.
+        var lines = text.lines;
+        for (int l = 0; l < lines.Count; l++)
         {
+            var line = lines[l];
             var pen = new Vector2(MathF.Round(rect.x + line.x * scale + offset.X), MathF.Round(rect.y + (line.y * scale) + cellTop + offset.Y));
             for (int i = line.start; i < line.start + line.length; i++)
             {

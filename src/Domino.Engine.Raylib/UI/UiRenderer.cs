@@ -20,6 +20,9 @@ internal sealed class UiRenderer : IDisposable
         _text = new TextPainter(_font);
     }
 
+    /// <summary>The font the texts are drawn in, for 3D texts to share.</summary>
+    public FontAtlas font => _font;
+
     /// <summary>Measures with the font the texts are drawn in.</summary>
     public ITextMeasurer textMeasurer => _font;
 

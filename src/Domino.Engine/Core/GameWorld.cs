@@ -1,4 +1,5 @@
 using Domino.Engine.Audio;
+using Domino.Engine.Hosting;
 using Domino.Engine.Input;
 using Domino.Engine.Physics;
 using Domino.Engine.Rendering;
@@ -62,10 +63,16 @@ public sealed class GameWorld
     public RenderScene Rendering { get; }
     public AudioEvents Audio { get; }
 
+    /// <summary>The outside services this world talks to, registered by type.</summary>
+    public ServiceRegistry Services { get; } = new();
+
     /// <summary>The player's preferences; kept in memory unless the host gives the world a store on disk.</summary>
     public PreferencesStore Preferences { get; set; } = PreferencesStore.InMemory();
 
     public WorldFrameProvider FrameProvider { get; }
+
+    /// <summary>The last frame's times: physics and update from the tick, the rest from the host.</summary>
+    public FrameTimings Timings { get; } = new();
     internal RoutineRunner Routines { get; }
 
     /// <summary>Raised for every exception a callback, routine or timer threw; the frame loop goes on.</summary>
@@ -80,6 +87,7 @@ public sealed class GameWorld
     public void Tick(float realDelta)
     {
         _current = this;
+        Timings.BeginTick();
         Clock.BeginFrame(realDelta);
         Input.DispatchFrame();
         UI.ProcessInput();
@@ -89,7 +97,9 @@ public sealed class GameWorld
         {
             Clock.inFixedStep = true;
             _fixedUpdate.Run(this);
+            long stepStart = Timings.BeginStep();
             Physics.Step(Clock.FixedDeltaTime);
+            Timings.EndStep(stepStart);
             Clock.inFixedStep = false;
             RunPendingStarts();
         }
@@ -99,6 +109,7 @@ public sealed class GameWorld
         FrameProvider.Tick(this);
         _lateUpdate.Run(this);
         EndFrame();
+        Timings.EndTick();
     }
 
     /// <summary>Tells every behaviour that the application quits.</summary>

@@ -8,7 +8,9 @@ namespace Domino.Engine.Input;
 /// Each frame the host (or a test) reports what is pressed now: <see cref="ReportFinger"/> for every
 /// finger that touches, <see cref="ReportKey"/> for every key held, <see cref="ReportCharacter"/> for every
 /// character typed, <see cref="ReportMouse"/> once.
-/// The mouse's left button is reported as finger 0 by the desktop host.
+/// The mouse's left button is reported as finger 0 by the desktop host. A host that sees events
+/// rather than states queues them in an <see cref="InputEventQueue"/>, which reports them this way
+/// one frame at a time, so no press is lost between two frames.
 /// </remarks>
 public sealed class InputState
 {

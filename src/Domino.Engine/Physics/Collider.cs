@@ -16,6 +16,7 @@ namespace Domino.Engine.Physics;
 public abstract class Collider : Behaviour
 {
     private bool _isTrigger;
+    private int _excludeLayers;
     private Vector3 _center;
     private Action<SceneObject>? _onLayerChanged;
 
@@ -35,6 +36,17 @@ public abstract class Collider : Behaviour
     {
         get => _isTrigger;
         set { if (_isTrigger != value) { _isTrigger = value; Reshape(); } }
+    }
+
+    /// <summary>Layers, as a mask, whose colliders this one never meets, whatever the layer matrix says.</summary>
+    /// <remarks>
+    /// A trigger that cares for one layer alone excludes the rest: pairs it would only ignore are never
+    /// tested, and the simulation's solving is the same either way, since triggers never push.
+    /// </remarks>
+    public int excludeLayers
+    {
+        get => _excludeLayers;
+        set { _excludeLayers = value; if (shape != null) shape.excludeLayers = value; }
     }
 
     /// <summary>The shape's centre in the object's local space.</summary>

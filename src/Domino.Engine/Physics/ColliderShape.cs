@@ -21,6 +21,7 @@ internal sealed class ColliderShape : TransformedShape
         this.geometry = geometry;
         layer = collider.sceneObject.layer;
         isTrigger = collider.isTrigger;
+        excludeLayers = collider.excludeLayers;
     }
 
     public Collider collider { get; }
@@ -32,10 +33,14 @@ internal sealed class ColliderShape : TransformedShape
     public ShapeGeometry geometry { get; }
     public JVector localPosition => geometry.localPosition;
     public int layer;
+    public int excludeLayers;
     public readonly bool isTrigger;
 
     /// <summary>The collider transform's version when this shape last matched it.</summary>
     public int syncedVersion;
 
     public bool isSolid => !isTrigger;
+
+    /// <summary>Neither shape excludes the other's layer.</summary>
+    public bool Admits(ColliderShape other) => (excludeLayers & (1 << other.layer)) == 0 && (other.excludeLayers & (1 << layer)) == 0;
 }

@@ -2,7 +2,7 @@ using Jitter2.Collision;
 
 namespace Domino.Engine.Physics;
 
-/// <summary>The broad-phase filter: applies the layer matrix and keeps trigger pairs out of the solver.</summary>
+/// <summary>The broad-phase filter: applies the layer matrix and the colliders' excluded layers, and keeps trigger pairs out of the solver.</summary>
 /// <remarks>
 /// Runs on the simulation's worker threads; it only reads values that change between steps.
 /// A body told to sleep touches only what moves until it wakes: a new contact with the floor or a
@@ -15,7 +15,7 @@ internal sealed class CollisionFilter(LayerMatrix layers, TriggerTracker trigger
     {
         var a = (ColliderShape)proxyA;
         var b = (ColliderShape)proxyB;
-        if (!layers.Collides(a.layer, b.layer)) return false;
+        if (!layers.Collides(a.layer, b.layer) || !a.Admits(b)) return false;
         if (!a.isTrigger && !b.isTrigger)
             return !StaysAsleep(a.body, b.body) && !StaysAsleep(b.body, a.body) && !FightsJoint(a.body, b.body) && !FightsJoint(b.body, a.body);
         triggers.Offer(a, b);

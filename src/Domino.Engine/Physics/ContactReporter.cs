@@ -15,7 +15,7 @@ internal sealed class ContactReporter
 {
     private readonly Func<ulong, ColliderShape?> _shapeById;
     private readonly TouchLedger _ledger = new();
-    private readonly List<Event> _events = new();
+    private readonly StepBuffer<Event> _events = new();
     private readonly Action<Arbiter> _onBegin;
     private readonly Action<Arbiter> _onEnd;
 
@@ -45,11 +45,14 @@ internal sealed class ContactReporter
     public void Deliver()
     {
         _ledger.Age();
+        _events.Seal();
+        var events = _events.Items;
+        for (int i = 0; i < events.Length; i++) events[i].sequence = i;
         // Stable within a pair, so a begin and an end of the same step keep their order.
-        _events.Sort(static (a, b) => a.pair != b.pair ? a.pair.CompareTo(b.pair) : a.sequence.CompareTo(b.sequence));
-        for (int i = 0; i < _events.Count; i++)
+        events.Sort(static (a, b) => a.pair != b.pair ? a.pair.CompareTo(b.pair) : a.sequence.CompareTo(b.sequence));
+        for (int i = 0; i < events.Length; i++)
         {
-            var e = _events[i];
+            ref var e = ref events[i];
             if (!e.begins) { _ledger.End(e.pair); continue; }
             // The simulation keys a pair by body 1's shape first, and its normal points from body 1 to body 2.
             if (_shapeById(e.pair.first) is not { } first || _shapeById(e.pair.second) is not { } second) continue;
@@ -80,11 +83,7 @@ internal sealed class ContactReporter
             e.velocity1 = arbiter.Body1.Velocity;
             e.velocity2 = arbiter.Body2.Velocity;
         }
-        lock (_events)
-        {
-            e.sequence = _events.Count;
-            _events.Add(e);
-        }
+        _events.Add(e);
     }
 
     private static ref ContactData.Contact FirstContact(ref ContactData data)

@@ -64,7 +64,7 @@ public sealed class PhysicsWorld
     /// <summary>Whether queries report triggers when they do not say.</summary>
     public bool queriesHitTriggers { get; set; } = true;
 
-    /// <summary>Steps on the simulation's worker threads; the outcome is the same either way.</summary>
+    /// <summary>Steps on the simulation's worker threads once enough bodies are awake to pay for them; the outcome is the same either way.</summary>
     public bool multithreaded { get; set; } = true;
 
     /// <summary>Bodies in the simulation, static ones included; for diagnostics and benchmarks.</summary>
@@ -141,7 +141,7 @@ public sealed class PhysicsWorld
         _requests.Apply(dt);
         _finite.Sweep();
         GuardFastBodies(dt);
-        _sim.Step(dt, multithreaded);
+        _sim.Step(dt, multithreaded && _sim.RigidBodies.ActiveCount >= SimulationTuning.FewestBodiesForThreads);
         // Before any pose goes back to a transform.
         _finite.Sweep();
         CollectAwake();
@@ -158,7 +158,11 @@ public sealed class PhysicsWorld
             if (sim.Tag is PhysicsBody { owner: not null, resting: false } b) b.GuardAgainstTunnelling(dt);
     }
 
-    /// <summary>Copies the bodies the solver just moved, so later work may wake or rest bodies freely.</summary>
+    /// <summary>Copies the bodies the solver just moved, in the order they were made, so later work may wake or rest bodies freely.</summary>
+    /// <remarks>
+    /// The simulation's own list of active bodies comes out in another order after a step on several
+    /// threads; resting and waking read each other's results, so they must visit bodies in one order.
+    /// </remarks>
     private void CollectAwake()
     {
         _awake.Clear();
@@ -169,7 +173,10 @@ public sealed class PhysicsWorld
             b.toldToSleep = false;
             _awake.Add(b);
         }
+        _awake.Sort(ByCreation);
     }
+
+    private static readonly Comparison<PhysicsBody> ByCreation = static (a, b) => a.body.RigidBodyId.CompareTo(b.body.RigidBodyId);
 
     private bool WithTriggers(QueryTriggerInteraction triggers) => triggers switch
     {

@@ -25,6 +25,10 @@ internal static class SimulationTuning
     /// <summary>Bodies faster than this wake resting bodies they are about to reach.</summary>
     public const float WakingSpeed = StillLinearSpeed;
 
+    /// <summary>Below this many awake bodies a step runs on one thread: handing out the work costs more than it saves.</summary>
+    /// <remarks>A running chain keeps about 20 awake; measured with the chain benchmark.</remarks>
+    public const int FewestBodiesForThreads = 100;
+
     /// <summary>Steps a parted pair is still counted as touching, so a touch that flickers reports once.</summary>
     public const int PartingGraceSteps = 3;
 }

@@ -78,13 +78,10 @@ internal sealed class TouchLedger
         return pairs;
     }
 
+    /// <remarks>An emptied list stays with its shape until the shape leaves: the floor's, grown to every piece on it, would otherwise be handed to a small shape and grown again.</remarks>
     private void Unindex(ulong shapeId, ShapePair pair)
     {
-        if (!_byShape.TryGetValue(shapeId, out var pairs)) return;
-        pairs.Remove(pair);
-        if (pairs.Count > 0) return;
-        _byShape.Remove(shapeId);
-        Recycle(pairs);
+        if (_byShape.TryGetValue(shapeId, out var pairs)) pairs.Remove(pair);
     }
 
     private void Recycle(List<ShapePair> pairs)

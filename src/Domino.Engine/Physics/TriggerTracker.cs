@@ -17,7 +17,7 @@ internal sealed class TriggerTracker
     private readonly World _sim;
     private readonly LayerMatrix _layers;
     private readonly Func<ulong, ColliderShape?> _shapeById;
-    private readonly List<ShapePair> _candidates = new();
+    private readonly StepBuffer<ShapePair> _candidates = new();
     private readonly List<ColliderShape> _fresh = new();
     private readonly TouchLedger _overlapping = new();
     private readonly HashSet<ShapePair> _tested = new();
@@ -38,7 +38,7 @@ internal sealed class TriggerTracker
     {
         if (a.isTrigger == b.isTrigger) return;
         if (!a.body.isAwake && !b.body.isAwake) return;
-        lock (_candidates) _candidates.Add(ShapePair.Of(a.ShapeId, b.ShapeId));
+        _candidates.Add(ShapePair.Of(a.ShapeId, b.ShapeId));
     }
 
     /// <summary>Tests the trigger after the next step even if nothing near it is awake.</summary>
@@ -51,12 +51,15 @@ internal sealed class TriggerTracker
     {
         _overlapping.Age();
         LookUpFresh();
-        _candidates.Sort();
+        _candidates.Seal();
+        var candidates = _candidates.Items;
+        candidates.Sort();
         _tested.Clear();
         _seen.Clear();
         _entered.Clear();
-        foreach (var pair in _candidates)
+        for (int i = 0; i < candidates.Length; i++)
         {
+            var pair = candidates[i];
             if (!_tested.Add(pair)) continue;
             if (_shapeById(pair.first) is not { } a || _shapeById(pair.second) is not { } b || !Overlap(a, b)) continue;
             _seen.Add(pair);
@@ -79,7 +82,7 @@ internal sealed class TriggerTracker
             foreach (var proxy in _proxies)
             {
                 var other = (ColliderShape)proxy;
-                if (other.isTrigger || other.body == trigger.body || !_layers.Collides(trigger.layer, other.layer)) continue;
+                if (other.isTrigger || other.body == trigger.body || !_layers.Collides(trigger.layer, other.layer) || !trigger.Admits(other)) continue;
                 // Two static colliders never move into each other, so they never report.
                 if (trigger.body.owner == null && other.body.owner == null) continue;
                 _candidates.Add(ShapePair.Of(trigger.ShapeId, other.ShapeId));

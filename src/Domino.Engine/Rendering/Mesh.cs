@@ -34,6 +34,9 @@ public sealed class Mesh
     public Vector3[] vertices { get; }
     public Vector3[] normals { get; }
     public int[] indices { get; }
+
+    /// <summary>Texture coordinates, one per vertex, for a mesh that picks a cell of a texture atlas; empty when it has none.</summary>
+    public Vector2[] uv { get; set; } = [];
     public Vector3 boundsMin { get; }
     public Vector3 boundsMax { get; }
 }

@@ -1,6 +1,6 @@
 namespace Domino.Engine.Rendering;
 
-/// <summary>What a host draws: the enabled renderers, cameras, lights, lines and particle systems of one world.</summary>
+/// <summary>What a host draws: the enabled renderers, cameras, lights, lines, particle systems and 3D texts of one world.</summary>
 public sealed class RenderScene
 {
     private readonly List<MeshRenderer> _renderers = new();
@@ -10,6 +10,7 @@ public sealed class RenderScene
     public List<Light> lights { get; } = new();
     public List<LineRenderer> lines { get; } = new();
     public List<ParticleSystem> particleSystems { get; } = new();
+    public List<WorldText> texts { get; } = new();
 
     /// <summary>Colour of the sky light that fills shadows.</summary>
     public Color ambientColor { get; set; } = new(0.55f, 0.6f, 0.7f);

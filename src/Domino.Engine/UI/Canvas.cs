@@ -20,6 +20,7 @@ public sealed class Canvas : Behaviour
     private int _screenWidth = -1, _screenHeight = -1;
     private float _scaleFactor = 1f;
     private RectTransform? _rectTransform;
+    private float _bottomInset;
 
     public int sortOrder
     {
@@ -42,6 +43,19 @@ public sealed class Canvas : Behaviour
         }
     }
 
+    /// <summary>Reference pixels at the bottom of the screen that the canvas leaves to something drawn there (a banner): its rectangle ends above them.</summary>
+    public float bottomInset
+    {
+        get => _bottomInset;
+        set
+        {
+            value = Math.Max(0f, value);
+            if (_bottomInset == value) return;
+            _bottomInset = value;
+            layoutStamp = sceneObject.world.UI.NextStamp();
+        }
+    }
+
     /// <summary>Screen pixels per reference pixel.</summary>
     public float scaleFactor
     {
@@ -50,13 +64,14 @@ public sealed class Canvas : Behaviour
 
     public RectTransform rectTransform => _rectTransform ??= sceneObject.GetComponent<RectTransform>() ?? sceneObject.AddComponent<RectTransform>();
 
-    /// <summary>The screen in reference pixels: the rectangle the canvas's children are laid out in.</summary>
+    /// <summary>The screen in reference pixels less the <see cref="bottomInset"/>: the rectangle the canvas's children are laid out in.</summary>
     public UiRect referenceRect
     {
         get
         {
             Refresh();
-            return new UiRect(0, 0, _screenWidth / _scaleFactor, _screenHeight / _scaleFactor);
+            float height = _screenHeight / _scaleFactor;
+            return new UiRect(0, 0, _screenWidth / _scaleFactor, Math.Max(0f, height - _bottomInset));
         }
     }
 

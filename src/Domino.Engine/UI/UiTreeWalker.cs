@@ -8,7 +8,7 @@ namespace Domino.Engine.UI;
 /// <remarks>
 /// Skipped: inactive objects, objects without a rect transform (with everything below them), nested
 /// canvases (they draw themselves) and subtrees whose canvas-group alpha is 0. Clips of rect masks
-/// apply to the pointer as they do to drawing.
+/// apply to the pointer as they do to drawing; a graphic wholly outside the clip is not drawn.
 /// </remarks>
 internal sealed class UiTreeWalker
 {
@@ -48,7 +48,11 @@ internal sealed class UiTreeWalker
         if (alpha <= 0f) return;
         if (rt.graphic is { isActiveAndEnabled: true } graphic)
         {
-            if (_commands != null) Emit(graphic, rt, alpha);
+            if (_commands != null)
+            {
+                // A graphic wholly outside its scroll view's viewport would be cut away anyway: it is not drawn at all.
+                if (!clipped || !clip.Intersect(rt.laidOutScreenRect).isEmpty) Emit(graphic, rt, alpha);
+            }
             else if (blocks && graphic.raycastTarget && (!clipped || clip.Contains(_point)) && rt.laidOutScreenRect.Contains(_point)) _hit = graphic;
         }
 

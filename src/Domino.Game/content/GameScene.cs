@@ -25,6 +25,7 @@ public static class GameScene
         var recorder = AddDrawing(controller);
         var gameController = controller.AddComponent<GameController>();
         if (autoplay) controller.AddComponent<AutoplayChain>();
+        new SceneObject("AppLifecycleTracker").AddComponent<AppLifecycleTracker>();
         AddScreens(controller, gameController, recorder);
     }
 
@@ -36,10 +37,11 @@ public static class GameScene
         TitleScreen.Build();
         IngameScreen.Build(recorder, restart);
         ResultScreens.BuildCleared(gameController);
-        ResultScreens.BuildFailed(restart);
+        ResultScreens.BuildFailed(restart, gameController);
         MenuScreens.BuildSettings();
         SkinScreen.Build();
         controller.AddComponent<EscapeKey>()._restart = restart;
+        controller.AddComponent<OpenEditorKey>();
         NoStageScreen.Build();
     }
 

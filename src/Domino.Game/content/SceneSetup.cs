@@ -14,20 +14,24 @@ public static class SceneSetup
     public const float PlateThickness = 0.04f;
     public const float BaseThickness = 0.16f;
 
+    /// <summary>The floor point the main camera looks at.</summary>
+    private static readonly Vector3 LookPoint = new(0f, 0f, -0.2f);
+
     public sealed record Lights(Light key, Light fill);
 
-    /// <summary>The main camera, 60° above the floor and 7.6 from its middle: every floor point stays within the drawing's ray reach.</summary>
-    public static Camera AddCamera()
+    /// <summary>The main camera, by default 60° above the floor and 7.6 from its middle: every floor point stays within the drawing's ray reach.</summary>
+    /// <param name="keepInView">world points the view always shows; the floor's corners by default</param>
+    public static Camera AddCamera(Vector3? position = null, Vector3? lookAt = null, Vector3[]? keepInView = null)
     {
         var camObj = new SceneObject("Main Camera", active: false) { tag = Camera.MainCameraTag };
-        camObj.transform.position = new Vector3(0f, 6.58f, -4f);
-        camObj.transform.LookAt(new Vector3(0f, 0f, -0.2f));
+        camObj.transform.position = position ?? new Vector3(0f, 6.58f, -4f);
+        camObj.transform.LookAt(lookAt ?? LookPoint);
         var camera = camObj.AddComponent<Camera>();
         camera.farClipPlane = 40f;
         camera.backgroundColor = Palette.Sky;
         var framing = camObj.AddComponent<SirMovesALot>();
         framing._originalFov = 27f;
-        framing._keepInView = FloorCorners();
+        framing._keepInView = keepInView ?? FloorCorners();
         camObj.SetActive(true);
         return camera;
     }

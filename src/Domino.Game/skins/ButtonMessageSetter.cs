@@ -11,6 +11,9 @@ public sealed class ButtonMessageSetter : ButtonListener
     public Text? _label;
     public BallScrollView? _ballScrollView;
 
+    /// <summary>Shows the rewarded advert an advert skin asks for; its reward counts towards the skin.</summary>
+    public RewardedAdViewer? _rewardedViewer;
+
     /// <summary>Raised after a skin was equipped.</summary>
     public readonly UiEvent _onEquip = new();
 
@@ -26,6 +29,7 @@ public sealed class ButtonMessageSetter : ButtonListener
     protected override void Start()
     {
         base.Start();
+        _rewardedViewer?.onRewarded.AddListener(progressCurrentBallData);
         sceneObject.DisposeOnDestroy(SkinRewards.onGranted.Subscribe(_ => _ballScrollView?.refreshCurrent()));
     }
 
@@ -49,7 +53,7 @@ public sealed class ButtonMessageSetter : ButtonListener
         else if (_ballData.isAd)
         {
             Log.Info("watch ad");
-            watchRewarded();
+            _rewardedViewer?.watchRewarded();
         }
     }
 
@@ -58,7 +62,4 @@ public sealed class ButtonMessageSetter : ButtonListener
     {
         if (_ballData != null) SkinRewards.grantReward(_ballData.id);
     }
-
-    // Until the advert service shows rewarded adverts, asking for one grants its reward at once.
-    private void watchRewarded() => progressCurrentBallData();
 }

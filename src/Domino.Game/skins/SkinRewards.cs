@@ -3,7 +3,7 @@ using R3;
 
 namespace Domino.Game;
 
-/// <summary>Where a rewarded advert watched for a skin pays out: the advert service calls <see cref="grantReward"/> once the reward is earned.</summary>
+/// <summary>Where a rewarded advert watched for a skin pays out: the skin screen's rewarded advert calls <see cref="grantReward"/> once it was watched to the end.</summary>
 public static class SkinRewards
 {
     private static readonly WorldLocal<Subject<string>> _granted = new(() => new Subject<string>());

@@ -128,6 +128,7 @@ public static class SkinScreen
         message._equipColor = UiStyle.Go;
         message._advertColor = UiStyle.Calm;
         message._lockedColor = UiStyle.Ink.WithAlpha(0.35f);
+        message._rewardedViewer = action.sceneObject.AddComponent<RewardedAdViewer>();
 
         carousel._description = description;
         carousel._buttonMsg = message;

@@ -19,7 +19,13 @@ public abstract class CanvasRoot : Behaviour
         sceneObject.GetComponentsInChildren(_tweenedRts, includeInactive: true);
     }
 
-    protected override void Start() => sceneObject.DisposeOnDestroy(GameManager.onGameStateChange(onStageChange));
+    protected override void Start()
+    {
+        sceneObject.DisposeOnDestroy(GameManager.onGameStateChange(onStageChange));
+        // A banner takes the bottom of the screen: the screen's buttons stay above it.
+        var canvas = sceneObject.GetComponent<Canvas>();
+        if (canvas != null) sceneObject.DisposeOnDestroy(BannerSpace.onChange(height => canvas.bottomInset = height));
+    }
 
     public abstract void onStageChange(GameManager.GAMESTATE state);
 

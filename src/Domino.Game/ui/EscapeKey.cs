@@ -13,7 +13,8 @@ public sealed class EscapeKey : Behaviour
     protected override void Update()
     {
         showStageInTitle();
-        if (!Keyboard.GetKeyDown(KeyCode.Escape) || TransitionFade.instance?.isFading() == true) return;
+        // Behind the fade or an advert the game is not the player's to steer.
+        if (!Keyboard.GetKeyDown(KeyCode.Escape) || TransitionFade.instance?.isFading() == true || LoadingCover.isShowing) return;
         switch (GameManager.state)
         {
             case GameManager.GAMESTATE.SETTINGS:

@@ -20,6 +20,9 @@ public sealed class LoadingCover : PersistentOverlay<LoadingCover>
 
     public string message => _loadingMsg?.text ?? "";
 
+    /// <summary>Whether the cover is over the game, as it is while a full-screen advert opens and shows.</summary>
+    public static bool isShowing => instance?.sceneObject.activeSelf == true;
+
     public static void showLoading() => instance?.show();
 
     public static void hideLoading() => instance?.hide();

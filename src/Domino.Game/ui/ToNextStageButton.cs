@@ -1,23 +1,17 @@
 using System.Collections;
 using Domino.Engine.Core;
-using Domino.Engine.UI;
 
 namespace Domino.Game;
 
-/// <summary>Advances to the next stage: saves progress once per click, waits for the stage, and rebuilds it behind the fade.</summary>
+/// <summary>Advances to the next stage: saves progress once per call, waits for the stage, and rebuilds it behind the fade.</summary>
+/// <remarks>The screen binds what calls it: the next-stage button's click, or the reward of the skip button's advert.</remarks>
 public sealed class ToNextStageButton : Behaviour
 {
     public GameController? _gameController;
     private CanvasRoot? _root;
     private Routine? _running;
 
-    protected override void Awake()
-    {
-        _root = sceneObject.GetComponentInParent<CanvasRoot>();
-        var button = sceneObject.GetComponent<Button>();
-        button?.onClick.AddListener(toNextStage);
-        button?.onClick.AddListener(playButtonSound);
-    }
+    protected override void Awake() => _root = sceneObject.GetComponentInParent<CanvasRoot>();
 
     public void toNextStage()
     {

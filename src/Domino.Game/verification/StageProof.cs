@@ -51,7 +51,8 @@ public sealed class StageProof
     private readonly HeadlessHost _host = new(ScreenWidth, ScreenHeight);
     private readonly List<string> _errors = new();
     private int _objects;
-    private int _falls;
+    private readonly List<long> _fallFrames = new();
+    private long _launchFrame;
     private Vector3 _lastFall;
 
     private StageProof(TextResource stage, StageSolution solution, string dataDir)
@@ -72,7 +73,11 @@ public sealed class StageProof
         var loader = StageLoader.instance!;
         _objects = loader.stageData.data.Length;
         if (SolutionCheck.FirstFault(_solution) is { } fault) return Result(GameManager.state, null, fault);
-        using var falls = loader.onFall.Subscribe(p => (_falls, _lastFall) = (_falls + 1, p));
+        using var falls = loader.onFall.Subscribe(p =>
+        {
+            _fallFrames.Add(_host.World.Clock.frameCount);
+            _lastFall = p;
+        });
 
         GameManager.setGameState(GameManager.GAMESTATE.PLAY);
         for (int i = 0; i < _solution.drawings.Count; i++)
@@ -83,6 +88,7 @@ public sealed class StageProof
         if (!_host.RunUntil(() => loader.chainLaunched || GameManager.state != GameManager.GAMESTATE.PLAY, SetupSeconds))
             return Result(GameManager.state, null, $"Stage '{_stage.name}': the chain was never set off, {DragPointsRecorder.CURRENT_DRAG_COUNT} of {DragPointsRecorder.MAX_DRAG_COUNT} drawings left");
         double launched = _host.World.Clock.time;
+        _launchFrame = _host.World.Clock.frameCount;
         _host.RunUntil(() => GameManager.state != GameManager.GAMESTATE.PLAY, ChainSeconds);
         var outcome = GameManager.state;
         float? seconds = outcome == GameManager.GAMESTATE.CLEARED ? (float)(_host.World.Clock.time - launched) : null;
@@ -90,13 +96,14 @@ public sealed class StageProof
     }
 
     /// <summary>Where the chain got to, in words.</summary>
-    private string Progress => _falls == 0 ? "no domino fell" : $"{_falls} fell, the last at ({_lastFall.X:F2}, {_lastFall.Z:F2})";
+    private string Progress => _fallFrames.Count == 0 ? "no domino fell" : $"{_fallFrames.Count} fell, the last at ({_lastFall.X:F2}, {_lastFall.Z:F2})";
 
     private StageProofResult Result(GameManager.GAMESTATE outcome, float? seconds, string? fault)
     {
         if (fault == null && _errors.Count > 0) fault = $"Stage '{_stage.name}' failed in play: {string.Join("; ", _errors.Distinct())}";
         int dominoes = DrawnDominoes();
-        return new StageProofResult(_stage.name, _objects, _solution.drawings.Count, dominoes, outcome, seconds, Progress, fault, 0);
+        var fallFrames = _fallFrames.Select(f => (int)(f - _launchFrame)).ToArray();
+        return new StageProofResult(_stage.name, _objects, _solution.drawings.Count, dominoes, outcome, seconds, Progress, fault, 0) { fallFrames = fallFrames };
     }
 
     private static int DrawnDominoes()

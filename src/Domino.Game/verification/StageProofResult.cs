@@ -10,6 +10,9 @@ namespace Domino.Game;
 public sealed record StageProofResult(
     string stage, int objects, int drawings, int dominoes, GameManager.GAMESTATE outcome, float? secondsToClear, string progress, string? fault, double runSeconds)
 {
+    /// <summary>The frame of each reported fall, counted from the launch of the chain.</summary>
+    public IReadOnlyList<int> fallFrames { get; init; } = [];
+
     public bool cleared => fault == null && outcome == GameManager.GAMESTATE.CLEARED;
 
     public static StageProofResult Refused(string stage, string fault) => new(stage, 0, 0, 0, GameManager.GAMESTATE.LOADING, null, "not played", fault, 0);

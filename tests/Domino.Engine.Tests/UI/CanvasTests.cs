@@ -25,6 +25,22 @@ public class CanvasTests
     }
 
     [Fact]
+    public void A_bottom_inset_lifts_what_hangs_from_the_bottom_and_giving_it_back_puts_it_down_again()
+    {
+        var host = new HeadlessHost(540, 960);
+        var canvas = Ui.Canvas("Canvas");
+        var button = Ui.Button(canvas, "Undo", Color.Red).Layout(UiAnchor.Bottom, 0, -100, 150, 150);
+        var rect = button.rectTransform;
+        Assert.Equal(960f - 87.5f, rect.screenRect.center.Y, 0.01f);
+
+        canvas.bottomInset = 170f;
+        Assert.Equal(960f - 87.5f - 85f, rect.screenRect.center.Y, 0.01f);
+        Assert.Equal(new UiRect(0, 0, 1080, 1750), canvas.referenceRect);
+        canvas.bottomInset = -5f;
+        Assert.Equal(960f - 87.5f, rect.screenRect.center.Y, 0.01f);
+    }
+
+    [Fact]
     public void A_portrait_layout_centred_in_a_landscape_window_keeps_its_shape_and_stays_whole()
     {
         var host = new HeadlessHost(1920, 1080);

@@ -86,17 +86,20 @@ public class DrawListTests
     }
 
     [Fact]
-    public void A_scroll_view_clips_its_content_for_drawing_and_for_the_pointer()
+    public void A_scroll_view_clips_its_content_for_drawing_and_for_the_pointer_and_leaves_out_what_lies_wholly_outside()
     {
         var ui = new UiScene();
         var view = Ui.ScrollView(ui.Panel, "Grid", Color.White).Layout(UiAnchor.TopLeft, 0, 0, 400, 400);
         view.content!.sizeDelta = new Vector2(400, 2000);
+        var inside = Ui.Image(view.content, "Shown", Color.Black).Layout(UiAnchor.TopLeft, 0, 350, 100, 100);
         var below = Ui.Image(view.content, "Cell", Color.Black).Layout(UiAnchor.TopLeft, 0, 600, 100, 100);
 
-        var draws = ui.Host.World.UI.BuildDrawList().Select(d => d.kind).ToList();
+        var draws = ui.Host.World.UI.BuildDrawList().ToList();
 
-        int push = draws.IndexOf(UiDrawKind.PushClip), pop = draws.IndexOf(UiDrawKind.PopClip);
-        Assert.True(push >= 0 && pop > push + 1, string.Join(",", draws));
+        int push = draws.FindIndex(d => d.kind == UiDrawKind.PushClip), pop = draws.FindIndex(d => d.kind == UiDrawKind.PopClip);
+        Assert.True(push >= 0 && pop > push + 1, string.Join(",", draws.Select(d => d.kind)));
+        Assert.Contains(draws, d => d.source == inside);
+        Assert.DoesNotContain(draws, d => d.source == below);
         Assert.NotSame(below, ui.Host.World.UI.Raycast(HeadlessClicks.ScreenCenterOf(below)));
     }
 }

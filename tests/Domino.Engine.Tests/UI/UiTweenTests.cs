@@ -24,7 +24,7 @@ public class UiTweenTests
         ui.Host.RunSeconds(0.5f);
 
         Assert.Equal(1f, group.alpha);
-        Assert.Equal(0.5f, ui.Button.targetGraphic.color.a, 3);
+        Assert.Equal(0.5f, ui.Button.targetGraphic!.color.a, 3);
         Assert.InRange(rect.anchoredPosition.Y, 60f, 90f);
     }
 

@@ -14,7 +14,7 @@ public sealed class CommandLineTests : IDisposable
         var (exitCode, output, _) = Run("--help");
 
         Assert.Equal(0, exitCode);
-        foreach (var flag in new[] { "--data-dir", "--stage", "--frames", "--screenshot", "--headless", "--log", "--version" })
+        foreach (var flag in new[] { "--data-dir", "--stage", "--frames", "--screenshot", "--headless", "--log", "--no-ads", "--version", "--editor", "--perf-log" })
             Assert.Contains(flag, output);
     }
 
@@ -28,6 +28,7 @@ public sealed class CommandLineTests : IDisposable
     [InlineData("'--stage'", "--stage")]
     [InlineData("PNG files only", "--screenshot", "shot.jpg")]
     [InlineData("leave out --headless", "--headless", "--screenshot", "shot.png")]
+    [InlineData("--editor: no file at no-such-stage.json", "--editor", "no-such-stage.json")]
     public void Bad_usage_says_in_words_what_was_wrong_points_to_help_and_exits_two(string reason, params string[] args)
     {
         var (exitCode, output, errors) = Run(args);
@@ -116,12 +117,63 @@ public sealed class CommandLineTests : IDisposable
     }
 
     [Fact]
+    public void A_perf_log_has_a_header_and_one_line_per_frame_and_a_log_that_cannot_be_written_fails_the_run()
+    {
+        string log = Path.Combine(_dataDir, "frames.tsv");
+        var (exitCode, _, _) = Run("--headless", "--frames", "12", "--data-dir", _dataDir, "--perf-log", log);
+
+        Assert.Equal(0, exitCode);
+        var lines = File.ReadAllLines(log);
+        Assert.Equal(Engine.Hosting.PerfLog.Header, lines[0]);
+        Assert.Equal(13, lines.Length);
+        Assert.All(lines[1..], line => Assert.Equal(9, line.Split('\t').Length));
+
+        var (failed, output, errors) = Run("--headless", "--data-dir", _dataDir, "--perf-log", Path.Combine(_dataDir, "missing", "frames.tsv"));
+        Assert.Equal(1, failed);
+        Assert.DoesNotContain("state:", output);
+        Assert.StartsWith("--perf-log: cannot write", errors.TrimEnd().Split('\n')[^1]);
+    }
+
+    [Fact]
     public void Options_reach_the_game()
     {
         var parsed = new CommandLineParser().Parse(["--data-dir", _dataDir, "--stage", "4", "--log", "--headless"]);
 
         var game = parsed.Options!.ToGameOptions();
         Assert.Equal(new GameOptions { DataDir = _dataDir, Stage = 4, Log = true }, game);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void No_ads_makes_no_placement_for_the_run_and_leaves_the_stored_switch(bool noAds)
+    {
+        string[] args = ["--headless", "--stage", "4", "--frames", "600", "--data-dir", _dataDir];
+        var (exitCode, _, _) = Run(noAds ? [.. args, "--no-ads"] : args);
+
+        Assert.Equal(0, exitCode);
+        var prefs = File.ReadAllText(Path.Combine(_dataDir, Engine.Storage.PreferencesStore.FileName));
+        Assert.Equal(!noAds, prefs.Contains(ThirdParties.ShouldBannerKey));
+        Assert.DoesNotContain(AdvertsSwitch.PrefKey + "\"", prefs);
+    }
+
+    [Fact]
+    public void The_editor_opens_with_or_without_a_file_and_takes_no_stage_file_beside_it()
+    {
+        string file = Path.Combine(_dataDir, "mine.json");
+        File.WriteAllText(file, Support.StageBuilder.Basic().Text("mine.json").text);
+
+        var parsed = new CommandLineParser().Parse(["--editor", file, "--data-dir", _dataDir]).Options!.ToGameOptions();
+        Assert.Equal(new GameOptions { DataDir = _dataDir, Editor = true, EditorFile = file }, parsed);
+        Assert.True(new CommandLineParser().Parse(["--editor"]).Options!.ToGameOptions() is { Editor: true, EditorFile: null, Splash: false });
+
+        var (exitCode, output, _) = Run("--headless", "--frames", "5", "--data-dir", _dataDir, "--editor", file);
+        Assert.Equal(0, exitCode);
+        Assert.Equal("state: TITLE", output.TrimEnd().Split('\n')[^1]);
+
+        var refused = Run("--editor", file, "--stage-file", file);
+        Assert.Equal(2, refused.exitCode);
+        Assert.Contains("give it the file instead of --stage-file", refused.errors);
     }
 
     public void Dispose() => Directory.Delete(_dataDir, recursive: true);

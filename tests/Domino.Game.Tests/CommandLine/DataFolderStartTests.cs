@@ -7,8 +7,9 @@ namespace Domino.Game.Tests.CommandLine;
 /// <summary>The executable started on damaged and unwritable data folders: it plays or ends with one line, and loses nothing stored.</summary>
 public sealed class DataFolderStartTests : IDisposable
 {
-    /// <summary>The progress a start of this build stores: stage 7 of as many stages as ship.</summary>
-    private static readonly string StoredProgress = $"{{\"SirTriesALot\":{{\"int\":7}},\"NeedForUpdate\":{{\"int\":{StageTexts.All.Length}}}}}";
+    /// <summary>What an earlier run of this build at stage 8 left: the stage, the stage count, the first start and its day, the advert placements made.</summary>
+    private static readonly string StoredProgress = "{\"SirTriesALot\":{\"int\":7},\"NeedForUpdate\":{\"int\":" + StageTexts.All.Length + "},\"FirstTimePlay\":{\"int\":19}," +
+        "\"retentionStamp\":{\"string\":\"-8584035364777215547\"},\"shouldInter\":{\"int\":10},\"shouldBanner\":{\"int\":10}}";
 
     private readonly TempFolder _root = new();
 
@@ -47,7 +48,7 @@ public sealed class DataFolderStartTests : IDisposable
         if (folder is "leftovers of killed saves" or "stored progress")
         {
             Assert.Equal(7, PreferencesStore.Open(Prefs).GetInt(GameManager.StageKey));
-            Assert.Equal(new[] { Path.Combine(Data, BallSaver.FileName), Prefs }, Directory.GetFileSystemEntries(Data).Order(StringComparer.Ordinal));
+            Assert.Equal(new[] { Path.Combine(Data, BallSaver.FileName), Path.Combine(Data, AnalyticsFile.FileName), Prefs }, Directory.GetFileSystemEntries(Data).Order(StringComparer.Ordinal));
         }
     }
 

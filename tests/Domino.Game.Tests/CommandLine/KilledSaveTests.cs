@@ -84,7 +84,7 @@ public sealed class KilledSaveTests : IDisposable
     {
         var (exitCode, errors) = StartGame(folder, TimeSpan.FromSeconds(30));
         Assert.True(exitCode == 0 && errors == "", $"exit code {exitCode}: {errors}");
-        Assert.Equal(new[] { BallSaver.FileName, PreferencesStore.FileName }, Directory.GetFileSystemEntries(folder).Select(Path.GetFileName).Order(StringComparer.Ordinal));
+        Assert.Equal(new[] { BallSaver.FileName, AnalyticsFile.FileName, PreferencesStore.FileName }, Directory.GetFileSystemEntries(folder).Select(Path.GetFileName).Order(StringComparer.Ordinal));
     }
 
     /// <summary>A stage count the game does not have makes every start store the count it has.</summary>

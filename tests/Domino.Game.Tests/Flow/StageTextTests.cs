@@ -37,7 +37,8 @@ public class StageTextTests
         { Objects(StageLimits.MaxObjects + 1), $"data (objects) is {StageLimits.MaxObjects + 1}, outside 0 to {StageLimits.MaxObjects}" },
         { Train(0, 0, 2000, 30000), "data[0].parameters[3] (wagons) is 30000, outside 0 to 20" },
         { Objects(StageLimits.MaxObjects - 20)[..^2] + "," + Train(0, 0, 0, 20)[9..], $"data (objects with their wagons) is {StageLimits.MaxObjects + 1}" },
-        { Train(0, 0, -1, 3), "data[0].parameters[2] (run time) is -1, below 0" },
+        { Train(0, 0, -1, 3), "data[0].parameters[2] (run time) is -1, outside 0 to 599500" },
+        { Train(0, 0, 599501, 3), "data[0].parameters[2] (run time) is 599501, outside 0 to 599500" },
         { Train(0, 3401, 0, 0), "data[0].parameters[1] (destination z) is 3401" },
         { Train(-2601, 0, 0, 0), "data[0].parameters[0] (destination x) is -2601" },
         { "{\"data\":[{\"position\":{\"x\":2147483647,\"y\":0,\"z\":0},\"type\":40}]}", "data[0].position.x is 2147483647" },
@@ -66,7 +67,7 @@ public class StageTextTests
     {
         string objects = string.Join(",", Enumerable.Repeat("{\"position\":{\"x\":-2600,\"y\":2000,\"z\":3400},\"type\":40}", StageLimits.MaxObjects - 1 - StageLimits.MaxWagons));
         string text = "{\"backgroundColor\":{\"r\":0,\"g\":1,\"b\":0,\"a\":1},\"data\":[" + objects +
-            ",{\"position\":{\"x\":2600,\"y\":-1000,\"z\":-3400},\"type\":25,\"parameters\":[2600,-3400,0,20,-1]}],\"dragCount\":20}";
+            ",{\"position\":{\"x\":2600,\"y\":-1000,\"z\":-3400},\"type\":25,\"parameters\":[2600,-3400,599500,20,-1]}],\"dragCount\":20}";
         var stage = new StageSaver();
 
         Assert.True(StageText.TryRead("edges", text, stage, out var fault), fault);

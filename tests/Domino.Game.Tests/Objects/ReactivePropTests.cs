@@ -177,19 +177,15 @@ public class ReactivePropTests
     {
         using var game = new GameHarness(stages: [StageBuilder.Basic().Text("00.json")]);
         game.WaitForStage();
-        game.World.Scenes.Register(DominoGame.EditSceneName, _ =>
-        {
-            Game.Content.Sounds.GameSoundBank.AddMounter();
-            var crate = StageAssetManagement.instance!.getProp(OBJ_TYPE.Box)!;
-            crate.transform.SetParent(null);
-            crate.transform.position = Vector3.Zero;
-            var piece = (Domino)StageAssetManagement.instance.getProp(OBJ_TYPE.RedDomino)!;
-            piece.transform.SetParent(null);
-            piece.transform.position = new Vector3(0f, 0.4f, 0f);
-            piece.initialize();
-            piece.body!.WakeUp();
-        });
         game.World.Scenes.LoadSceneNow(DominoGame.EditSceneName);
+        var crate = StageAssetManagement.instance!.getProp(OBJ_TYPE.Box)!;
+        crate.transform.SetParent(null);
+        crate.transform.position = Vector3.Zero;
+        var piece = (Domino)StageAssetManagement.instance.getProp(OBJ_TYPE.RedDomino)!;
+        piece.transform.SetParent(null);
+        piece.transform.position = new Vector3(0f, 0.4f, 0f);
+        piece.initialize();
+        piece.body!.WakeUp();
         int before = TimesPlayed(game, GameSounds.ObjectHit);
 
         game.RunSeconds(1f);

@@ -5,13 +5,17 @@ using R3;
 namespace Domino.Game.Tests.Support;
 
 /// <summary>The real game in a headless host on a manual clock, with a data folder of its own.</summary>
-/// <remarks>Any exception a behaviour, routine or subscription throws fails the test that caused it.</remarks>
+/// <remarks>
+/// Any exception a behaviour, routine or subscription throws fails the test that caused it. The world has the
+/// do-nothing outside services unless <c>services</c> registers others before the game starts.
+/// </remarks>
 public sealed class GameHarness : IDisposable
 {
     private readonly TempFolder? _ownFolder;
     private readonly List<string> _errors = new();
 
-    public GameHarness(int? stage = null, string? dataDir = null, IReadOnlyList<TextResource>? stages = null, int width = 720, int height = 1280, bool splash = false)
+    public GameHarness(int? stage = null, string? dataDir = null, IReadOnlyList<TextResource>? stages = null, int width = 720, int height = 1280, bool splash = false,
+        bool editor = false, string? editorFile = null, Action<GameHarness>? services = null, bool noAds = false)
     {
         if (dataDir == null)
         {
@@ -24,7 +28,11 @@ public sealed class GameHarness : IDisposable
         ObservableSystem.RegisterUnhandledExceptionHandler(e => _errors.Add(e.ToString()));
         Logs = new List<string>();
         Log.Sink = (level, line) => Logs.Add($"{level}: {line}");
-        DominoGame.Install(Host.World, new GameOptions { DataDir = dataDir, Stage = stage, Log = true, Stages = stages, Splash = splash });
+        services?.Invoke(this);
+        DominoGame.Install(Host.World, new GameOptions
+        {
+            DataDir = dataDir, Stage = stage, Log = true, Stages = stages, Splash = splash, Editor = editor, EditorFile = editorFile, NoAds = noAds,
+        });
     }
 
     public HeadlessHost Host { get; }
@@ -53,6 +61,7 @@ public sealed class GameHarness : IDisposable
 
     public void Dispose()
     {
+        World.Services.DisposeAll();
         Log.Sink = null;
         ThrowIfFailed();
         _ownFolder?.Dispose();

@@ -24,6 +24,17 @@ public static class SceneQueries
         screen.transform.Find(path)?.sceneObject.GetComponent<Button>()
         ?? throw new Xunit.Sdk.XunitException($"{screen.name} has no button at {path}");
 
+    /// <summary>The component of a type on the first object of that name in the game's scenes, active or not.</summary>
+    public static T FindNamed<T>(GameHarness game, string name) where T : class
+    {
+        game.World.MakeCurrent();
+        foreach (var scene in new[] { game.World.Scenes.activeScene, game.World.Scenes.persistentScene })
+            foreach (var root in scene.rootObjects)
+                foreach (var found in root.GetComponentsInChildren<T>(includeInactive: true))
+                    if (found is Behaviour b && b.name == name) return found;
+        throw new Xunit.Sdk.XunitException($"no {typeof(T).Name} named {name} in the game");
+    }
+
     /// <summary>The first active component of a type anywhere in the game's scenes.</summary>
     public static T? Find<T>(GameHarness game) where T : class
     {

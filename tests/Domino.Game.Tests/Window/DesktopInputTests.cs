@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Numerics;
 using Domino.Engine.Core;
 using Domino.Engine.Input;
@@ -32,8 +31,8 @@ public sealed class DesktopInputTests
         var failures = new List<string>();
         world.UnhandledException += (e, where) => failures.Add($"{where}: {e.Message}");
         var driver = new SceneObject("Mouse driver").AddComponent<ScriptedFrames>();
-        driver.actions[5] = () => Xdotool($"search --name \"^{title}$\" mousemove --window %1 300 400 mousedown 1");
-        driver.actions[20] = () => Xdotool("mouseup 1");
+        driver.actions[5] = () => Xdotool.Run($"{Xdotool.MoveTo(title, new Vector2(300, 400))} mousedown 1");
+        driver.actions[20] = () => Xdotool.Run("mouseup 1");
 
         int exitCode = new DesktopHost(world, new DesktopHostOptions { Title = title, Frames = 40 }).Run();
 
@@ -44,21 +43,45 @@ public sealed class DesktopInputTests
         Assert.Equal(1, ups);
     }
 
-    private static void Xdotool(string arguments)
+    [DisplayFact]
+    public void A_click_and_a_key_tap_between_two_frames_each_go_down_and_up_once()
     {
-        using var process = Process.Start(new ProcessStartInfo("xdotool", arguments) { RedirectStandardError = true })!;
-        process.WaitForExit();
-        Assert.True(process.ExitCode == 0, $"xdotool {arguments}: {process.StandardError.ReadToEnd()}");
+        const string title = "Domino quick input test";
+        var world = new GameWorld();
+        world.MakeCurrent();
+        var seen = new List<string>();
+        world.Input.touch.onFingerDown += _ => seen.Add("finger down");
+        world.Input.touch.onFingerUp += _ => seen.Add("finger up");
+        var failures = new List<string>();
+        world.UnhandledException += (e, where) => failures.Add($"{where}: {e.Message}");
+        var driver = new SceneObject("Input driver").AddComponent<ScriptedFrames>();
+        driver.actions[5] = () => Xdotool.Run($"{Xdotool.MoveTo(title, new Vector2(300, 400))} mousedown 1 mouseup 1 key Escape");
+        driver.everyFrame = () =>
+        {
+            if (Keyboard.GetKeyDown(KeyCode.Escape)) seen.Add("Escape down");
+            if (Keyboard.GetKeyUp(KeyCode.Escape)) seen.Add("Escape up");
+        };
+
+        int exitCode = new DesktopHost(world, new DesktopHostOptions { Title = title, Frames = 30 }).Run();
+
+        Assert.Equal(0, exitCode);
+        Assert.Empty(failures);
+        // xdotool leaves a pause before a key, so the key may come a frame after the click.
+        Assert.Equal(new[] { "finger down", "finger up" }, seen.Where(s => s.StartsWith("finger")));
+        Assert.Equal(new[] { "Escape down", "Escape up" }, seen.Where(s => s.StartsWith("Escape")));
+        Assert.True(seen.IndexOf("finger down") < seen.IndexOf("Escape down"), string.Join(", ", seen));
     }
 
-    /// <summary>Runs an action on a given frame of the world.</summary>
+    /// <summary>Runs an action on a given frame of the world, and another on every frame.</summary>
     private sealed class ScriptedFrames : Behaviour
     {
         public readonly Dictionary<long, Action> actions = new();
+        public Action? everyFrame;
 
         protected override void Update()
         {
             if (actions.TryGetValue(Time.frameCount, out var action)) action();
+            everyFrame?.Invoke();
         }
     }
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Domino.Engine.Core;
 using Domino.Engine.Raylib;
+using Domino.Engine.Rendering;
 using Domino.Game.Tests.Support;
 using static Domino.Game.GameManager;
 
@@ -42,7 +43,6 @@ public sealed class DrawingInWindowTests
     private sealed class MouseScript : Behaviour
     {
         private const int Steps = 60;
-        private static readonly WindowMouse Mouse = new(Title);
         private int _frame = -1;
         public Action? onDone;
         public Action? onEnd;
@@ -52,11 +52,17 @@ public sealed class DrawingInWindowTests
             var loader = StageLoader.instance;
             if (_frame < 0 && (loader == null || loader.stageNumber < 0 || state != GAMESTATE.TITLE)) return;
             _frame++;
-            if (_frame == 5) Mouse.Press(WindowMouse.Pixel(From));
-            else if (_frame > 5 && _frame <= 5 + Steps) Mouse.MoveTo(WindowMouse.Pixel(Vector3.Lerp(From, To, (_frame - 5) / (float)Steps)));
-            else if (_frame == 8 + Steps) Mouse.Release();
+            if (_frame == 5) Xdotool.Run($"{Move(From)} mousedown 1");
+            else if (_frame > 5 && _frame <= 5 + Steps) Xdotool.Run(Move(Vector3.Lerp(From, To, (_frame - 5) / (float)Steps)));
+            else if (_frame == 8 + Steps) Xdotool.Run("mouseup 1");
             else if (_frame == 12 + Steps) onDone?.Invoke();
             if (state is GAMESTATE.CLEARED or GAMESTATE.FAILED) onEnd?.Invoke();
+        }
+
+        private static string Move(Vector3 floorPoint)
+        {
+            var p = Camera.main!.WorldToScreenPoint(floorPoint);
+            return Xdotool.MoveTo(Title, new Vector2(p.X, p.Y));
         }
     }
 }

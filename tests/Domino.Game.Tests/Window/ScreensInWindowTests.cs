@@ -66,70 +66,49 @@ public sealed class ScreensInWindowTests
     }
 
     /// <summary>Plays through the screens with xdotool, taking a screenshot on the title and on the cleared screen.</summary>
-    private sealed class Script : Behaviour
+    private sealed class Script : WindowScript
     {
-        private static readonly WindowMouse Mouse = new(Title);
-        public readonly List<string> seen = new();
         public string titleShot = "", clearedShot = "";
-        private int _frame;
-        private int _step;
-        private int _stepFrame;
 
-        protected override void Update()
+        protected override string windowTitle => Title;
+
+        protected override void RunStep()
         {
-            _frame++;
-            switch (_step)
+            switch (step)
             {
-                case 0 when state == GAMESTATE.TITLE && StageLoader.instance?.stageNumber == 0 && _frame > 40:
+                case 0 when state == GAMESTATE.TITLE && StageLoader.instance?.stageNumber == 0 && frame > 40:
                     Shot(titleShot);
                     Next("title");
                     break;
-                case 1 when _frame - _stepFrame > 5:
-                    // The player's first drawing, from the start pad to the goal, also swipes the title away.
-                    if (DragStep(_frame - _stepFrame - 6)) Next(null);
+                case 1 when inStep > 5:
+                    Next(null);
                     break;
-                case 2 when state == GAMESTATE.PLAY:
+                // The player's first drawing, from the start pad to the goal, also swipes the title away.
+                case 2 when Drag(Pixel(new Vector3(0f, 0f, -1.5f)), Pixel(new Vector3(0f, 0f, 1.3f)), 60):
+                    Next(null);
+                    break;
+                case 3 when state == GAMESTATE.PLAY:
                     Next("play");
                     break;
-                case 3 when state == GAMESTATE.CLEARED && _frame - _stepFrame > 1:
+                case 4 when state == GAMESTATE.CLEARED && inStep > 1:
                     Next("cleared");
                     break;
-                case 4 when _frame - _stepFrame > 60:
+                case 5 when inStep > 60:
                     Shot(clearedShot);
                     var next = SceneObject.FindFirst<ToNextStageButton>()!;
-                    // A press and a release in one frame would be one poll of the mouse: hold it for a few frames.
-                    Mouse.Press(HeadlessClicks.ScreenCenterOf(next));
+                    Xdotool.Run($"{Xdotool.MoveTo(Title, HeadlessClicks.ScreenCenterOf(next))} mousedown 1");
                     Next(null);
                     break;
-                case 5 when _frame - _stepFrame > 4:
-                    Mouse.Release();
+                case 6 when inStep > 4:
+                    Xdotool.Run("mouseup 1");
                     Next(null);
                     break;
-                case 6 when state == GAMESTATE.TITLE && StageLoader.instance?.stageNumber == 1:
+                case 7 when state == GAMESTATE.TITLE && StageLoader.instance?.stageNumber == 1:
                     Next("next title");
                     break;
             }
         }
 
-        private void Next(string? reached)
-        {
-            if (reached != null) seen.Add(reached);
-            _step++;
-            _stepFrame = _frame;
-        }
-
         private static void Shot(string file) => Raylib_cs.Raylib.ExportImage(Raylib_cs.Raylib.LoadImageFromScreen(), file);
-
-        /// <summary>One frame's part of the drag: press, then a move a frame, then lift; true once lifted.</summary>
-        private static bool DragStep(int index)
-        {
-            const int moves = 60;
-            var from = new Vector3(0f, 0f, -1.5f);
-            var to = new Vector3(0f, 0f, 1.3f);
-            if (index == 0) Mouse.Press(WindowMouse.Pixel(from));
-            else if (index <= moves) Mouse.MoveTo(WindowMouse.Pixel(Vector3.Lerp(from, to, index / (float)moves)));
-            else if (index == moves + 3) Mouse.Release();
-            return index >= moves + 3;
-        }
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Domino.Engine.Physics;
+using Domino.Engine.Rendering;
 
 namespace Domino.Game.Content.Props;
 
@@ -25,13 +26,21 @@ internal static class DominoRig
     public static void Build(ModelBuilder m, DominoLook look)
     {
         var root = m.root;
-        foreach (var (name, mesh, material) in look.parts) m.Part(name, mesh, material, Vector3.Zero, Vector3.One);
+        for (int i = 0; i < look.parts.Count; i++)
+        {
+            var (name, mesh, material) = look.parts[i];
+            var part = m.Part(name, mesh, material, Vector3.Zero, Vector3.One);
+            // The body's shadow is the piece's: markings on its faces would only double the shadow's cost.
+            if (i > 0) part.GetComponent<MeshRenderer>()!.castShadows = false;
+        }
         PropBodies.Box(root, PropLayers.Piece, Vector3.Zero, DominoFaces.Size);
         root.MovedBody();
 
         var detector = m.Empty(FallDetectorName, DetectorPosition);
         var trigger = PropBodies.Box(detector, PropLayers.Piece, Vector3.Zero, DetectorSize);
         trigger.isTrigger = true;
+        // It reports the floor alone: every other pair would be tested after each step for nothing.
+        trigger.excludeLayers = ~(1 << DominoHitDetection.FloorLayer);
         trigger.enabled = false;
         detector.AddComponent<DominoHitDetection>();
 

@@ -4,16 +4,17 @@ using Domino.Engine.UI;
 
 namespace Domino.Game.Content.Screens;
 
-/// <summary>The settings screen with its two switches.</summary>
+/// <summary>The settings screen with its switches.</summary>
 public static class MenuScreens
 {
     public static SettingsCanvas BuildSettings()
     {
         var root = ScreenKit.Root("SettingsCanvas");
-        var card = ScreenKit.Card(root, 760f);
+        var card = ScreenKit.Card(root, 930f);
         ScreenKit.Title(card, "Heading", "SETTINGS", UiStyle.HeadingSize, UiStyle.Ink).Layout(UiAnchor.Top, 0f, 110f, 800f, 130f);
         Row<SoundToggle>(card, "Sound", "SOUND", 300f);
         Row<VibrationToggle>(card, "Vibration", "VIBRATION", 470f);
+        Row<AdvertsToggle>(card, "Adverts", "ADVERTS", 640f);
         ScreenKit.IconButton(card, "Close", UiIcons.Close(UiStyle.Paper), UiStyle.Warn, UiAnchor.TopRight, -20f, 20f, 120f)
             .sceneObject.AddComponent<ReturnButton>();
         return ScreenKit.Finish<SettingsCanvas>(root);

@@ -19,7 +19,11 @@ public static class ResultScreens
         stage.sceneObject.AddComponent<StageLabelSetter>();
 
         var next = ScreenKit.WideButton(card, "Next", "NEXT", UiStyle.Go, UiAnchor.Bottom, 0f, -260f);
-        next.sceneObject.AddComponent<ToNextStageButton>()._gameController = controller;
+        var advance = next.sceneObject.AddComponent<ToNextStageButton>();
+        advance._gameController = controller;
+        next.onClick.AddListener(advance.toNextStage);
+        next.onClick.AddListener(advance.playButtonSound);
+        next.sceneObject.AddComponent<InterstitialViwer>();
         var replay = ScreenKit.IconButton(card, "Replay", UiIcons.Retry(UiStyle.Paper), UiStyle.Calm, UiAnchor.Bottom, -200f, -90f, 130f);
         replay.sceneObject.AddComponent<ClearedResetButton>()._gameController = controller;
         var home = ScreenKit.IconButton(card, "Home", UiIcons.Home(UiStyle.Paper), UiStyle.Accent, UiAnchor.Bottom, 200f, -90f, 130f);
@@ -27,17 +31,35 @@ public static class ResultScreens
         return ScreenKit.Finish<ClearedCanvas>(root);
     }
 
-    public static FailedCanvas BuildFailed(RestartCurrentScene restart)
+    public static FailedCanvas BuildFailed(RestartCurrentScene restart, GameController controller)
     {
         var root = ScreenKit.Root("FailedCanvas");
-        var card = ScreenKit.Card(root, 1000f, 60f);
+        var card = ScreenKit.Card(root, 1120f, 60f);
         ScreenKit.Title(card, "Heading", "SO CLOSE!", UiStyle.HeadingSize, UiStyle.Warn).Layout(UiAnchor.Top, 0f, 120f, 800f, 130f);
         Ui.Text(card, "Reason", "The chain stopped before the goal.", UiStyle.SmallSize, UiStyle.Ink).Layout(UiAnchor.Top, 0f, 300f, 760f, 160f).wrap = true;
         var stage = Ui.Text(card, "Stage", "STAGE 1", UiStyle.LabelSize, UiStyle.Ink).Layout(UiAnchor.Top, 0f, 500f, 700f, 90f);
         stage.sceneObject.AddComponent<StageLabelSetter>();
-        var retry = ScreenKit.WideButton(card, "Retry", "RETRY", UiStyle.Accent, UiAnchor.Bottom, 0f, -200f);
+        var retry = ScreenKit.WideButton(card, "Retry", "RETRY", UiStyle.Accent, UiAnchor.Bottom, 0f, -290f);
         retry.sceneObject.AddComponent<RetryButton>();
         retry.onClick.AddListener(restart.palce);
+        retry.sceneObject.AddComponent<InterstitialViwer>();
+        AddSkip(card, controller);
         return ScreenKit.Finish<FailedCanvas>(root);
+    }
+
+    /// <summary>The way past a stage the player is stuck on: a rewarded advert, then the next stage.</summary>
+    private static void AddSkip(Image card, GameController controller)
+    {
+        var skip = ScreenKit.WideButton(card, "Skip", "SKIP", UiStyle.Calm, UiAnchor.Bottom, 0f, -110f);
+        var badge = Ui.Image(skip, "Advert", UiStyle.Gold, 28f).Layout(UiAnchor.Right, -40f, 0f, 96f, 56f);
+        badge.raycastTarget = false;
+        Ui.Text(badge, "Label", "AD", UiStyle.SmallSize * 0.7f, UiStyle.Ink).rectTransform.Fill();
+        skip.sceneObject.AddComponent<SkipStageCheck>();
+        var viewer = skip.sceneObject.AddComponent<RewardedAdViewer>();
+        var advance = skip.sceneObject.AddComponent<ToNextStageButton>();
+        advance._gameController = controller;
+        skip.onClick.AddListener(viewer.watchRewarded);
+        skip.onClick.AddListener(advance.playButtonSound);
+        viewer.onRewarded.AddListener(advance.toNextStage);
     }
 }

@@ -16,13 +16,21 @@ public static class StageLimits
     public const int MaxDrawings = 20;
     public const int MaxWagons = 20;
 
+    /// <summary>Seconds a train's run may take at most; the file stores the run time less the reader's half second.</summary>
+    public const float MaxRunTime = 600f;
+
     /// <summary>How far beyond the floor's edges, in units, an object or a train's destination may lie.</summary>
     public const float Margin = 1f;
     public const float Lowest = -1f;
     public const float Highest = 2f;
 
-    private static readonly int ReachX = Thousandths.FromFloat(SceneSetup.HalfWidth + Margin);
-    private static readonly int ReachZ = Thousandths.FromFloat(SceneSetup.HalfDepth + Margin);
+    /// <summary>How far from the floor's middle an object or a destination may lie, across and along the floor.</summary>
+    public const float ReachWidth = SceneSetup.HalfWidth + Margin;
+    public const float ReachDepth = SceneSetup.HalfDepth + Margin;
+
+    private static readonly int ReachX = Thousandths.FromFloat(ReachWidth);
+    private static readonly int ReachZ = Thousandths.FromFloat(ReachDepth);
+    private static readonly int LongestRun = Thousandths.FromFloat(MaxRunTime - TrainParameters.MinimumRunTime);
     private static readonly int LowestY = Thousandths.FromFloat(Lowest);
     private static readonly int HighestY = Thousandths.FromFloat(Highest);
 
@@ -54,7 +62,7 @@ public static class StageLimits
         int[] train = item.parameters;
         if (!Within(train[0], -ReachX, ReachX)) return Outside($"{at}.parameters[0] (destination x)", train[0], -ReachX, ReachX);
         if (!Within(train[1], -ReachZ, ReachZ)) return Outside($"{at}.parameters[1] (destination z)", train[1], -ReachZ, ReachZ);
-        if (train[2] < 0) return $"{at}.parameters[2] (run time) is {train[2]}, below 0";
+        if (!Within(train[2], 0, LongestRun)) return Outside($"{at}.parameters[2] (run time)", train[2], 0, LongestRun);
         if (!Within(train[3], 0, MaxWagons)) return Outside($"{at}.parameters[3] (wagons)", train[3], 0, MaxWagons);
         return null;
     }

@@ -8,12 +8,9 @@ namespace Domino.Game;
 /// <summary>Turns stage records into the diorama from pooled objects, links trains to gates, and rebuilds on demand.</summary>
 public sealed partial class StageLoader : Behaviour
 {
-    private const float FirstWagonOffset = 1.015f;
-    private const float WagonSpacing = 0.59f;
-
     private static readonly WorldLocal<StageLoader?> _instance = new();
 
-    private readonly Dictionary<int, ObjectBase> _trainLinker = new();
+    private readonly TrainLinker _trainLinker = new();
     private StagePlacement _stagePlacement = null!;
     private WinningCondition? _winningCondition;
     private ChangeMaterialTint? _cmt;
@@ -149,25 +146,9 @@ public sealed partial class StageLoader : Behaviour
 
     public void addObject(ObjectBase go) => _stagePlacement.tryAddToPlacement(go);
 
-    public void matchLinker(int id, Train train)
-    {
-        if (!_trainLinker.Remove(id, out var waiting))
-        {
-            _trainLinker[id] = train;
-            return;
-        }
-        if (waiting is CrossingGate gate) gate.linkedTrain = train;
-    }
+    public void matchLinker(int id, Train train) => _trainLinker.match(id, train);
 
-    public void matchLinker(int id, CrossingGate gate)
-    {
-        if (!_trainLinker.Remove(id, out var waiting))
-        {
-            _trainLinker[id] = gate;
-            return;
-        }
-        if (waiting is Train train) gate.linkedTrain = train;
-    }
+    public void matchLinker(int id, CrossingGate gate) => _trainLinker.match(id, gate);
 
     private void place(StageAssetManagement assets, StageObjectData record)
     {
@@ -200,9 +181,7 @@ public sealed partial class StageLoader : Behaviour
         {
             var wagon = assets.getProp(OBJ_TYPE.Train1);
             if (wagon == null) break;
-            wagon.transform.SetParent(train.transform, false);
-            wagon.transform.localPosition = new Vector3(-(i * WagonSpacing + FirstWagonOffset), 0f, 0f);
-            wagon.transform.localRotation = Quaternion.Identity;
+            TrainWagons.couple(train, wagon, i);
             _stagePlacement.tryAddToPlacement(wagon);
         }
         train.gateID = p.gateID;

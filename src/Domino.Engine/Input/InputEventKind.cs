@@ -1,0 +1,10 @@
+namespace Domino.Engine.Input;
+
+internal enum InputEventKind
+{
+    PointerMove,
+    ButtonPress,
+    ButtonRelease,
+    KeyPress,
+    KeyRelease,
+}
