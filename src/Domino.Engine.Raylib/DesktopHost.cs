@@ -30,6 +30,7 @@ public sealed class DesktopHost
     private bool _focused = true;
     private DesktopAudio? _audio;
     private bool _stopping;
+    private string? _pendingCapture;
 
     public DesktopHost(GameWorld world, DesktopHostOptions? options = null)
     {
@@ -44,6 +45,9 @@ public sealed class DesktopHost
 
     /// <summary>Ends the run after the frame in progress, as closing the window does.</summary>
     public void Stop() => _stopping = true;
+
+    /// <summary>Writes the next finished drawing to a PNG file, before it is presented; a frame's code cannot read the screen itself, since the back buffer is undefined between frames.</summary>
+    public void CaptureNextDrawing(string path) => _pendingCapture = path;
 
     /// <summary>Opens the window and runs until it is closed or the frames are done.</summary>
     /// <param name="install">Fills the world once the window is open, so the game starts with the real screen size; nothing runs without a display.</param>
@@ -134,6 +138,11 @@ public sealed class DesktopHost
         {
             _options.Errors.WriteLine($"could not write the screenshot to {path}");
             exitCode = ExitFailed;
+        }
+        if (_pendingCapture is { } capture)
+        {
+            _pendingCapture = null;
+            if (!Screenshot.Save(capture)) _options.Errors.WriteLine($"could not write the screenshot to {capture}");
         }
         long presentStart = Stopwatch.GetTimestamp();
         Raylib.EndDrawing();

@@ -39,7 +39,7 @@ public sealed class AdvertInWindowTests
                 DesktopServices.Register(w, folder.Path, new ServiceSettings());
                 DominoGame.Install(w, options);
                 script = new SceneObject("Player").AddComponent<Script>();
-                (script.advertShot, script.nextShot, script.stop) = (advertShot, nextShot, host.Stop);
+                (script.advertShot, script.nextShot, script.stop, script.capture) = (advertShot, nextShot, host.Stop, host.CaptureNextDrawing);
             });
         }
         finally
@@ -119,7 +119,7 @@ public sealed class AdvertInWindowTests
                     Next(null);
                     break;
                 case 6 when Panel.isOpen && inStep > 30:
-                    Shot(advertShot);
+                    capture(advertShot);
                     Next(Panel.watched ? "advert already over" : "advert");
                     break;
                 case 7 when Panel.watched && inStep > 10:
@@ -134,13 +134,11 @@ public sealed class AdvertInWindowTests
                     Next(null);
                     break;
                 case 10 when inStep > 30:
-                    Shot(nextShot);
+                    capture(nextShot);
                     Next($"next title {SceneObject.FindFirst<TitleCanvas>()!.sceneObject.transform.Find("Stage")!.sceneObject.GetComponent<Text>()!.text}");
                     stop();
                     break;
             }
         }
-
-        private static void Shot(string file) => Raylib_cs.Raylib.ExportImage(Raylib_cs.Raylib.LoadImageFromScreen(), file);
     }
 }

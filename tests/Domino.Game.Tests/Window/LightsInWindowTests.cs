@@ -26,10 +26,12 @@ public sealed class LightsInWindowTests
         var options = new GameOptions { DataDir = folder.Path, Stages = [stage.Text("00.json")] };
         Watcher? watcher = null;
 
-        int exit = new DesktopHost(world, new DesktopHostOptions { Title = "Domino lights test", Frames = 900 }).Run(w =>
+        var host = new DesktopHost(world, new DesktopHostOptions { Title = "Domino lights test", Frames = 900 });
+        int exit = host.Run(w =>
         {
             DominoGame.Install(w, options);
             watcher = new SceneObject("Watcher").AddComponent<Watcher>();
+            watcher.capture = host.CaptureNextDrawing;
             watcher.before = Path.Combine(folder.Path, "before.png");
             watcher.after = Path.Combine(folder.Path, "after.png");
         });
@@ -70,6 +72,7 @@ public sealed class LightsInWindowTests
         private const float Burning = 0.8f;
 
         public string before = "", after = "";
+        public Action<string> capture = _ => { };
         public readonly List<(string name, Vector2 pixel)> lights = new();
         public Vector2 farFromTheLights;
         private int _frame;
@@ -82,7 +85,7 @@ public sealed class LightsInWindowTests
             _frame++;
             if (_frame == 30)
             {
-                Shot(before);
+                capture(before);
                 setGameState(GAMESTATE.PLAY);
                 loader.launchPlacedChain();
                 return;
@@ -91,7 +94,7 @@ public sealed class LightsInWindowTests
             if (_frame < 30 || !flames.All(f => f.isLit)) return;
             _litFor = _litFor < 0f ? 0f : _litFor + Time.deltaTime;
             if (_litFor < Burning) return;
-            Shot(after);
+            capture(after);
             farFromTheLights = Pixel(new Vector3(0.9f, 0f, -0.9f));
             foreach (var flame in flames)
             {
@@ -105,7 +108,5 @@ public sealed class LightsInWindowTests
             var p = Engine.Rendering.Camera.main!.WorldToScreenPoint(world);
             return new Vector2(p.X, p.Y);
         }
-
-        private static void Shot(string file) => Raylib_cs.Raylib.ExportImage(Raylib_cs.Raylib.LoadImageFromScreen(), file);
     }
 }

@@ -29,10 +29,12 @@ public sealed class ScreensInWindowTests
             Stages = [StageBuilder.Basic().Text("00.json"), StageBuilder.Basic().Drawings(2).Text("01.json")],
         };
         Script? script = null;
-        int exit = new DesktopHost(world, new DesktopHostOptions { Title = Title, Frames = 1200 }).Run(w =>
+        var host = new DesktopHost(world, new DesktopHostOptions { Title = Title, Frames = 1200 });
+        int exit = host.Run(w =>
         {
             DominoGame.Install(w, options);
             script = new SceneObject("Player").AddComponent<Script>();
+            script.capture = host.CaptureNextDrawing;
             script.titleShot = titleShot;
             script.clearedShot = clearedShot;
         });
@@ -77,7 +79,7 @@ public sealed class ScreensInWindowTests
             switch (step)
             {
                 case 0 when state == GAMESTATE.TITLE && StageLoader.instance?.stageNumber == 0 && frame > 40:
-                    Shot(titleShot);
+                    capture(titleShot);
                     Next("title");
                     break;
                 case 1 when inStep > 5:
@@ -94,7 +96,7 @@ public sealed class ScreensInWindowTests
                     Next("cleared");
                     break;
                 case 5 when inStep > 60:
-                    Shot(clearedShot);
+                    capture(clearedShot);
                     var next = SceneObject.FindFirst<ToNextStageButton>()!;
                     Xdotool.Run($"{Xdotool.MoveTo(Title, HeadlessClicks.ScreenCenterOf(next))} mousedown 1");
                     Next(null);
@@ -108,7 +110,5 @@ public sealed class ScreensInWindowTests
                     break;
             }
         }
-
-        private static void Shot(string file) => Raylib_cs.Raylib.ExportImage(Raylib_cs.Raylib.LoadImageFromScreen(), file);
     }
 }

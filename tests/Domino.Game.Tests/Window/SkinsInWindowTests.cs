@@ -29,10 +29,12 @@ public sealed class SkinsInWindowTests
         world.UnhandledException += (e, where) => failures.Add($"{where}: {e.Message}");
         var options = new GameOptions { DataDir = folder.Path, Stages = [StageBuilder.Basic().Drawings(2).Text("00.json")] };
         Player? player = null;
-        int exit = new DesktopHost(world, new DesktopHostOptions { Title = Title, Frames = 600 }).Run(w =>
+        var host = new DesktopHost(world, new DesktopHostOptions { Title = Title, Frames = 900 });
+        int exit = host.Run(w =>
         {
             DominoGame.Install(w, options);
             player = new SceneObject("Player").AddComponent<Player>();
+            player.capture = host.CaptureNextDrawing;
             player.shot = shot;
         });
 
@@ -68,6 +70,7 @@ public sealed class SkinsInWindowTests
         private static readonly WindowMouse Mouse = new(Title);
         public readonly List<string> seen = new();
         public string shot = "";
+        public Action<string> capture = _ => { };
         public int selected = -1;
         public OBJ_TYPE[] kinds = [];
         public Rectangle pathArea;
@@ -123,13 +126,20 @@ public sealed class SkinsInWindowTests
             }
             yield return new WaitFrames(3);
             Mouse.Release();
-            yield return new WaitFrames(20);
+            // The pieces pop up one after another, each on its own clock.
+            yield return new WaitUntil(AllRisen);
             kinds = StageLoader.instance!.GetComponentsInChildrenOf<Domino>().Select(d => d.type).Distinct().ToArray();
             var near = WindowMouse.Pixel(new Vector3(0f, 0f, 0.6f));
             var far = WindowMouse.Pixel(new Vector3(0f, 0f, -0.8f));
             pathArea = new Rectangle((int)near.X - 60, (int)near.Y, 120, (int)(far.Y - near.Y));
-            Raylib_cs.Raylib.ExportImage(Raylib_cs.Raylib.LoadImageFromScreen(), shot);
+            capture(shot);
             if (kinds.Length > 0) seen.Add("drawn");
+        }
+
+        private static bool AllRisen()
+        {
+            var dominoes = StageLoader.instance!.GetComponentsInChildrenOf<Domino>();
+            return dominoes.Any() && dominoes.All(d => MathF.Abs(d.transform.localScale.X - 1f) < 1e-4f && MathF.Abs(d.transform.position.Y - StageLoader.StandingHeight) < 0.01f);
         }
 
         /// <summary>A press held for a few frames, since a press and a release in one frame would be one poll of the mouse.</summary>

@@ -12,6 +12,9 @@ internal abstract class WindowScript : Behaviour
     /// <summary>What the player saw, in order, as each step named it.</summary>
     public readonly List<string> seen = new();
 
+    /// <summary>Writes the frame being drawn to a file: the host's own capture, since a frame's code cannot read the screen.</summary>
+    public Action<string> capture = _ => throw new InvalidOperationException("no host to capture the screen");
+
     protected abstract string windowTitle { get; }
 
     /// <summary>Frames since the script started.</summary>
