@@ -27,7 +27,7 @@ public static class Program
                 Console.Error.WriteLine("  tweens     1,000 running move tweens: update cost and allocations per frame");
                 Console.Error.WriteLine("  physics    step cost with standing and falling dominoes, chain speed and reliability, pooled reuse");
                 Console.Error.WriteLine("  ui         a full screen of ~150 UI elements: draw list, relayout and hit test cost, allocations per frame");
-                Console.Error.WriteLine("  stagebuild a stage of 40 props and 100 dominoes rebuilt from warm pools: build time and bytes, the frame after");
+                Console.Error.WriteLine("  stagebuild a stage of 40 props and 160 dominoes rebuilt from warm pools: build time and bytes, the frame after");
                 Console.Error.WriteLine("  chain      a 500-domino stage chain set off by the game: frame cost by part and allocations per frame");
                 Console.Error.WriteLine("  recording  frames while finger 0 draws at 12 and 400 px/frame; placing a 200-point path");
                 Console.Error.WriteLine("  frame      an idle frame of the game scene at the title");

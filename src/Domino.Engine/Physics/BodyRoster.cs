@@ -101,6 +101,7 @@ internal sealed class BodyRoster
     public void Reshape(Collider c)
     {
         if (c.shape != null) Remove(c.shape);
+        c.keptShape = null;
         if (c.switchedOn) Queue(c);
     }
 
@@ -129,13 +130,27 @@ internal sealed class BodyRoster
             Remove(c.shape);
         }
         if (target == null) return;
-        var geometry = c.Measure(target.transform);
-        var shape = new ColliderShape(c, target, geometry, c.CreatePrimitive(geometry.dimensions));
+        var shape = ShapeOn(c, target);
         target.Attach(shape);
         c.shape = shape;
         _shapes.Add(shape.ShapeId, shape);
         if (shape.isTrigger) _triggers.MarkFresh(shape);
         if (target.owner != null) _massChanged.Add(target);
+    }
+
+    /// <summary>The collider's kept shape when it was made for this body with the same size, placed anew; else a new one.</summary>
+    private static ColliderShape ShapeOn(Collider c, PhysicsBody target)
+    {
+        var geometry = c.Measure(target.transform);
+        var kept = c.keptShape;
+        if (kept != null && kept.body == target && kept.geometry.dimensions == geometry.dimensions)
+        {
+            if (kept.geometry != geometry) kept.Refit(geometry);
+            kept.layer = c.sceneObject.layer;
+            kept.excludeLayers = c.excludeLayers;
+            return kept;
+        }
+        return c.keptShape = new ColliderShape(c, target, geometry, c.CreatePrimitive(geometry.dimensions));
     }
 
     /// <summary>The nearest rigid body's, or the collider's own static body; null while that rigid body is off.</summary>

@@ -49,8 +49,11 @@ public sealed class Domino : ObjectBase
         transform.localScale = Vector3.One;
     }
 
+    /// <remarks>The shapes are switched off first, so a piece taken from the pool does not join them to its body only to drop them.</remarks>
     private void freeze()
     {
+        if (_collider != null) _collider.enabled = false;
+        _dhd?.enableCollider(false);
         if (_rb != null)
         {
             _rb.velocity = Vector3.Zero;
@@ -58,7 +61,5 @@ public sealed class Domino : ObjectBase
             _rb.isKinematic = true;
             _rb.Sleep();
         }
-        if (_collider != null) _collider.enabled = false;
-        _dhd?.enableCollider(false);
     }
 }

@@ -29,11 +29,12 @@ public sealed class StagePlacement : Behaviour
     public void cleanUpPlacementList()
     {
         var assets = StageAssetManagement.instance!;
+        // Taken off the stage from the last, so each leaves the end of its parent's list.
+        for (int i = _placements.Count - 1; i >= 0; i--) _placements[i]?.transform.SetParent(null);
         for (int i = 0; i < _placements.Count; i++)
         {
             var placed = _placements[i];
             if (placed == null) continue;
-            placed.transform.SetParent(null);
             assets.returnProp(placed);
             _placements[i] = null;
         }
