@@ -91,6 +91,7 @@ internal sealed class BodyRoster
     public void Destroy(Collider c)
     {
         Disable(c);
+        DropKeptShape(c);
         if (c.staticBody == null) return;
         _contacts.Unwatch(c.staticBody.body);
         _sim.Remove(c.staticBody.body);
@@ -101,7 +102,7 @@ internal sealed class BodyRoster
     public void Reshape(Collider c)
     {
         if (c.shape != null) Remove(c.shape);
-        c.keptShape = null;
+        DropKeptShape(c);
         if (c.switchedOn) Queue(c);
     }
 
@@ -138,8 +139,18 @@ internal sealed class BodyRoster
         if (target.owner != null) _massChanged.Add(target);
     }
 
+    private void DropKeptShape(Collider c)
+    {
+        if (c.keptShape != null)
+        {
+            _contacts.Drop(c.keptShape);
+            _triggers.Drop(c.keptShape);
+        }
+        c.keptShape = null;
+    }
+
     /// <summary>The collider's kept shape when it was made for this body with the same size, placed anew; else a new one.</summary>
-    private static ColliderShape ShapeOn(Collider c, PhysicsBody target)
+    private ColliderShape ShapeOn(Collider c, PhysicsBody target)
     {
         var geometry = c.Measure(target.transform);
         var kept = c.keptShape;
@@ -150,6 +161,7 @@ internal sealed class BodyRoster
             kept.excludeLayers = c.excludeLayers;
             return kept;
         }
+        DropKeptShape(c);
         return c.keptShape = new ColliderShape(c, target, geometry, c.CreatePrimitive(geometry.dimensions));
     }
 
