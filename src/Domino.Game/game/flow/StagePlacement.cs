@@ -9,6 +9,7 @@ public sealed class StagePlacement : Behaviour
 {
     private readonly List<ObjectBase?> _placements = new();
     private readonly Dictionary<int, List<Domino>> _draggedDominos = new();
+    private readonly Dictionary<int, float> _drawnLengths = new();
     private int _objectIndex;
     private Domino? _firstDomino;
 
@@ -18,6 +19,12 @@ public sealed class StagePlacement : Behaviour
     public IReadOnlyList<ObjectBase?> placements => _placements;
     public int placedCount => _objectIndex;
     public int drawingCount => _draggedDominos.Count;
+
+    /// <summary>Dominoes the player's drawings stand up in this build.</summary>
+    public int drawnDominoCount => _draggedDominos.Values.Sum(d => d.Count);
+
+    /// <summary>The length of line the player's dominoes stand along, over all drawings of this build.</summary>
+    public float drawnLength => _drawnLengths.Values.Sum();
 
     public void tryAddToPlacement(ObjectBase go)
     {
@@ -43,6 +50,7 @@ public sealed class StagePlacement : Behaviour
             dominos.Clear();
         }
         _draggedDominos.Clear();
+        _drawnLengths.Clear();
         _objectIndex = 0;
         _firstDomino = null;
     }
@@ -52,6 +60,9 @@ public sealed class StagePlacement : Behaviour
         _firstDomino ??= domino;
         fileDrawing(index).Add(domino);
     }
+
+    /// <summary>Notes how long a line the drawing's dominoes stand along.</summary>
+    public void measureDrawing(int index, float length) => _drawnLengths[index] = length;
 
     /// <summary>The list of a drawing's dominoes, made when the drawing is first filed; a drawing may stay empty, and undo still gives it back.</summary>
     public List<Domino> fileDrawing(int index)
@@ -77,6 +88,7 @@ public sealed class StagePlacement : Behaviour
         foreach (var domino in dominos) Recycle(domino, assets);
         dominos.Clear();
         _draggedDominos.Remove(index);
+        _drawnLengths.Remove(index);
         return true;
     }
 
