@@ -190,6 +190,25 @@ public class ScreenFlowTests
         Assert.True(game.Host.RunUntil(() => game.State == GAMESTATE.TITLE, 4f));
     }
 
+    [Fact]
+    public void Retry_rebuilds_the_same_stage_behind_a_short_flash_rather_than_the_full_fade()
+    {
+        using var game = new GameHarness(stages: TwoStages());
+        game.WaitForStage();
+        setGameState(GAMESTATE.PLAY);
+        game.RunSeconds(0.5f);
+        game.Drag(12f, StartPad, new Vector2(0.4f, -0.4f));
+        Click(game, SceneQueries.ButtonOf(SceneQueries.FindAny<IngameCanvas>(game), "Undo"));
+        game.RunSeconds(0.5f);
+        game.Drag(12f, StartPad, new Vector2(-0.4f, -0.4f));
+        setGameState(GAMESTATE.FAILED);
+        game.RunSeconds(0.6f);
+        Click(game, SceneQueries.ButtonOf(SceneQueries.FindAny<FailedCanvas>(game), "Card/Retry"));
+        Assert.True(game.Host.RunUntil(() => game.State == GAMESTATE.TITLE, RestartCurrentScene.QuickHalfFade + 0.1f), $"retry took longer than its flash: {game.State}");
+        Assert.Empty(game.Loader.GetComponentsInChildrenOf<Domino>());
+        Assert.True(game.Host.RunUntil(() => !TransitionFade.instance!.isFading(), RestartCurrentScene.QuickHalfFade * 1.2f + 0.1f));
+    }
+
     public static TheoryData<GAMESTATE, string, bool> MenuCloses => new()
     {
         // opened from, the button that opens it, closed with Esc (else its close button)

@@ -17,7 +17,7 @@ public static class StageSelectScreen
         ScreenKit.Title(card, "Heading", "STAGES", UiStyle.HeadingSize, UiStyle.Ink).Layout(UiAnchor.Top, 0f, 110f, 800f, 130f);
         ScreenKit.IconButton(card, "Close", UiIcons.Close(UiStyle.Paper), UiStyle.Warn, UiAnchor.TopRight, -20f, 20f, 120f)
             .sceneObject.AddComponent<ReturnButton>();
-        var tabs = Tabs(card, StageSelectCanvas.chapterCount(stages));
+        var tabs = Tabs(card, stages);
         var grid = Ui.Element(card, "Grid").Layout(UiAnchor.Top, 0f, GridTop, Columns * ColumnStep, 5 * RowStep);
         var tiles = new StageTile[StageSelectCanvas.StagesPerChapter];
         for (int i = 0; i < tiles.Length; i++) tiles[i] = Tile(grid, i);
@@ -28,9 +28,9 @@ public static class StageSelectScreen
         return screen;
     }
 
-    private static ChapterTab[] Tabs(Image card, int chapters)
+    private static ChapterTab[] Tabs(Image card, int stages)
     {
-        var tabs = new ChapterTab[Math.Max(chapters, 1)];
+        var tabs = new ChapterTab[Math.Max(StageSelectCanvas.chapterCount(stages), 1)];
         float step = TabsWidth / tabs.Length;
         float width = Math.Min(260f, step - 20f);
         for (int c = 0; c < tabs.Length; c++)
@@ -39,7 +39,7 @@ public static class StageSelectScreen
             var button = Ui.Button(card, $"Chapter{c + 1}", UiStyle.Soft, cornerRadius: 40f)
                 .Layout(UiAnchor.Top, (c - (tabs.Length - 1) / 2f) * step, TabsTop, width, 96f);
             button.pressedScale = 0.95f;
-            var label = Ui.Text(button, "Label", $"{first}-{first + StageSelectCanvas.StagesPerChapter - 1}", UiStyle.SmallSize, UiStyle.Ink);
+            var label = Ui.Text(button, "Label", $"{first}-{Math.Min(first + StageSelectCanvas.StagesPerChapter - 1, stages)}", UiStyle.SmallSize, UiStyle.Ink);
             label.raycastTarget = false;
             label.rectTransform.Fill();
             var tab = button.sceneObject.AddComponent<ChapterTab>();

@@ -11,12 +11,16 @@ public sealed class StagePlacement : Behaviour
     private readonly Dictionary<int, List<Domino>> _draggedDominos = new();
     private readonly Dictionary<int, float> _drawnLengths = new();
     private int _objectIndex;
+    private SinkingDominoes? _sinking;
     private Domino? _firstDomino;
 
     /// <summary>World positions of dominoes reaching the floor, as they happen; no history.</summary>
     public readonly Subject<Vector3> onFall = new();
 
     public IReadOnlyList<ObjectBase?> placements => _placements;
+
+    /// <summary>Dominoes of drawings taken back, on their way into the floor.</summary>
+    public SinkingDominoes sinking => _sinking ??= new SinkingDominoes(d => Recycle(d, StageAssetManagement.instance!));
     public int placedCount => _objectIndex;
     public int drawingCount => _draggedDominos.Count;
 
@@ -82,10 +86,9 @@ public sealed class StagePlacement : Behaviour
             Log.Info($"dictionary does not contain the key {index}");
             return false;
         }
-        var assets = StageAssetManagement.instance!;
         // Drawings go back newest first, so the one holding the first domino leaves only empty ones behind.
         if (_firstDomino != null && dominos.Contains(_firstDomino)) _firstDomino = null;
-        foreach (var domino in dominos) Recycle(domino, assets);
+        foreach (var domino in dominos) sinking.sink(domino);
         dominos.Clear();
         _draggedDominos.Remove(index);
         _drawnLengths.Remove(index);
