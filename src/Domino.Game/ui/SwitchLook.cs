@@ -39,5 +39,10 @@ public sealed class SwitchLook : Behaviour
         _label.rectTransform.anchoredPosition = new Vector2(on ? -_labelOffset : _labelOffset, 0f);
     }
 
-    private static float Lerp(float from, float to) => from + (to - from) * Math.Min(1f, KnobSpeed * Time.unscaledDeltaTime);
+    /// <summary>A step of the knob toward its end, landing on it once within half a pixel.</summary>
+    private static float Lerp(float from, float to)
+    {
+        float next = from + (to - from) * Math.Min(1f, KnobSpeed * Time.unscaledDeltaTime);
+        return MathF.Abs(to - next) < 0.5f ? to : next;
+    }
 }

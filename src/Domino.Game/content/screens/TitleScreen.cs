@@ -36,7 +36,7 @@ public static class TitleScreen
         ScreenKit.IconButton(root, "Settings", UiIcons.Gear(UiStyle.Ink), UiStyle.Paper, UiAnchor.TopRight, -110f, 110f)
             .Fade(0.3f).sceneObject.AddComponent<CanvasStateChanger>()._toState = GameManager.GAMESTATE.SETTINGS;
         SkinsButton(root);
-        ScreenKit.IconButton(root, "Stages", UiIcons.Grid(UiStyle.Calm), UiStyle.Paper, UiAnchor.TopLeft, 110f, 290f)
+        ScreenKit.IconButton(root, "Stages", UiIcons.Grid(UiStyle.Calm), UiStyle.Paper, UiAnchor.TopLeft, 270f, 110f)
             .Fade(0.3f).sceneObject.AddComponent<CanvasStateChanger>()._toState = GameManager.GAMESTATE.STAGES;
         return ScreenKit.Finish<TitleCanvas>(root);
     }
