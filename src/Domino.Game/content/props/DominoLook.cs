@@ -7,7 +7,7 @@ namespace Domino.Game.Content.Props;
 internal sealed class DominoLook
 {
     /// <summary>How much of its own colour a piece shows regardless of light: a standing piece turns its shaded faces to the camera, and reads muddy without it.</summary>
-    public const float SelfLight = 0.3f;
+    public const float SelfLight = 0.4f;
 
     private readonly string _kind;
     private readonly List<(string name, Mesh mesh, Material material)> _parts = new();

@@ -19,8 +19,6 @@ public sealed class StagePlacement : Behaviour
 
     public IReadOnlyList<ObjectBase?> placements => _placements;
 
-    /// <summary>Dominoes of drawings taken back, on their way into the floor.</summary>
-    public SinkingDominoes sinking => _sinking ??= new SinkingDominoes(d => Recycle(d, StageAssetManagement.instance!));
     public int placedCount => _objectIndex;
     public int drawingCount => _draggedDominos.Count;
 
@@ -29,6 +27,9 @@ public sealed class StagePlacement : Behaviour
 
     /// <summary>The length of line the player's dominoes stand along, over all drawings of this build.</summary>
     public float drawnLength => _drawnLengths.Values.Sum();
+
+    /// <summary>Dominoes of drawings taken back, on their way into the floor.</summary>
+    public SinkingDominoes sinking => _sinking ??= new SinkingDominoes(d => Recycle(d, StageAssetManagement.instance!));
 
     public void tryAddToPlacement(ObjectBase go)
     {
