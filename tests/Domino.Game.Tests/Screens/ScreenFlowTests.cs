@@ -60,6 +60,7 @@ public class ScreenFlowTests
         { GAMESTATE.FAILED, typeof(FailedCanvas) },
         { GAMESTATE.SETTINGS, typeof(SettingsCanvas) },
         { GAMESTATE.BALL, typeof(BallCanvas) },
+        { GAMESTATE.STAGES, typeof(StageSelectCanvas) },
         { GAMESTATE.LOADING, null },
         { GAMESTATE.RETRY, null },
     };
@@ -76,6 +77,7 @@ public class ScreenFlowTests
         {
             SceneQueries.FindAny<TitleCanvas>(game), SceneQueries.FindAny<IngameCanvas>(game), SceneQueries.FindAny<ClearedCanvas>(game),
             SceneQueries.FindAny<FailedCanvas>(game), SceneQueries.FindAny<SettingsCanvas>(game), SceneQueries.FindAny<BallCanvas>(game),
+            SceneQueries.FindAny<StageSelectCanvas>(game),
         };
         Assert.Equal(screen == null ? [] : [screen], screens.Where(s => s.sceneObject.activeSelf).Select(s => s.GetType()));
     }
@@ -84,6 +86,7 @@ public class ScreenFlowTests
     {
         { GAMESTATE.TITLE, "Settings", GAMESTATE.SETTINGS },
         { GAMESTATE.TITLE, "Skins", GAMESTATE.BALL },
+        { GAMESTATE.TITLE, "Stages", GAMESTATE.STAGES },
         { GAMESTATE.PLAY, "Settings", GAMESTATE.SETTINGS },
         { GAMESTATE.PLAY, "Retry", GAMESTATE.TITLE },
         { GAMESTATE.CLEARED, "Card/Replay", GAMESTATE.TITLE },
