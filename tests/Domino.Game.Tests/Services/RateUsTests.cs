@@ -44,7 +44,7 @@ public class RateUsTests
             var dialog = SceneQueries.FindAny<RateUsCanvas>(game);
             Assert.Equal(RateUsCanvas.CoverAlpha, dialog._cover!.color.a, 3);
             Assert.Equal(Vector3.One, dialog._panel!.transform.localScale);
-            game.Host.Click(SceneQueries.FindNamed<Button>(game, yes ? "Yes" : "No"));
+            game.Host.Click(SceneQueries.FindNamed<Button>(game, yes ? "Rate" : "NoThanks"));
             game.RunSeconds(0.5f);
             Assert.Equal(yes ? ["https://play.google.com/store/apps/details?id=com.quillfern.domino"] : [], opener.opened);
             Assert.Equal(1, PlayerPrefs.GetInt(RateUsCanvas.HasRatedKey));

@@ -11,6 +11,8 @@ public static class PromoArt
     public const int Frames = 12;
     public const float FramesPerSecond = 10f;
 
+    private const float Corner = 26f;
+
     private static readonly Vector2 Box = new(160f, 160f);
 
     /// <summary>A paper boat bobbing on rolling waves under the sun.</summary>
@@ -18,14 +20,14 @@ public static class PromoArt
     {
         var s = Backdrop("paper-boat", Palette.Sky);
         s.Circle(new Vector2(124f, 38f), 18f, Palette.Yellow);
+        Waves(s, 112f, t + 0.5f, Color.FromHex("#5f9cf0"));
         float bob = MathF.Sin(t * MathF.Tau) * 5f;
         float tilt = MathF.Cos(t * MathF.Tau) * 0.12f;
-        var at = new Vector2(80f, 98f + bob);
+        var at = new Vector2(80f, 100f + bob);
         s.Polygon([at + Turn(new(-40f, -8f), tilt), at + Turn(new(40f, -8f), tilt), at + Turn(new(26f, 12f), tilt), at + Turn(new(-26f, 12f), tilt)], Palette.Pip);
         s.Polygon([at + Turn(new(-4f, -10f), tilt), at + Turn(new(-4f, -56f), tilt), at + Turn(new(28f, -10f), tilt)], Palette.Red);
         s.Line(at + Turn(new(-4f, -8f), tilt), at + Turn(new(-4f, -58f), tilt), 3f, UiStyle.Ink);
-        Waves(s, 112f, t, Palette.Blue);
-        Waves(s, 130f, t + 0.5f, Color.FromHex("#2d63c2"));
+        Waves(s, 126f, t, Palette.Blue);
         return s;
     });
 
@@ -46,7 +48,7 @@ public static class PromoArt
         for (int i = 1; i <= 5; i++)
         {
             var bow = bottom + new Vector2(MathF.Sin((t - i * 0.12f) * MathF.Tau) * 8f + i * 3f, i * 13f);
-            s.Polygon([bow + new Vector2(-6f, -4f), bow + new Vector2(6f, 4f), bow + new Vector2(6f, -4f), bow + new Vector2(-6f, 4f)], i % 2 == 0 ? Palette.Purple : Palette.Pink);
+            s.Polygon([bow + new Vector2(-8f, -5f), bow + new Vector2(8f, 5f), bow + new Vector2(8f, -5f), bow + new Vector2(-8f, 5f)], i % 2 == 0 ? Palette.Purple : Palette.Pink);
         }
         return s;
     });
@@ -55,7 +57,7 @@ public static class PromoArt
     public static PromoClip PebbleStack() => Clip("pebbles", t =>
     {
         var s = Backdrop("pebbles", Color.FromHex("#cfe8d6"));
-        s.RoundedRect(new UiRect(0f, 132f, 160f, 28f), 0f, Palette.Floor);
+        Band(s, 132f, Palette.Floor);
         Pebble(s, new Vector2(80f, 120f), 46f, 22f, Color.FromHex("#8a8f99"));
         Pebble(s, new Vector2(78f, 98f), 38f, 20f, Color.FromHex("#b5a58f"));
         Pebble(s, new Vector2(82f, 79f), 30f, 17f, Color.FromHex("#6f7a86"));
@@ -78,14 +80,23 @@ public static class PromoArt
         return new PromoClip(name, frames, FramesPerSecond);
     }
 
-    private static Sprite Backdrop(string name, Color sky) => new Sprite(name, Box).RoundedRect(new UiRect(0f, 0f, 160f, 160f), 26f, sky);
+    private static Sprite Backdrop(string name, Color sky) => new Sprite(name, Box).RoundedRect(new UiRect(0f, 0f, 160f, 160f), Corner, sky);
 
-    /// <summary>A band of water from <paramref name="y"/> down, its crests moved along by <paramref name="phase"/>.</summary>
+    /// <summary>A band of water from <paramref name="y"/> down, its crests moved along by <paramref name="phase"/>; all of it inside the rounded box.</summary>
     private static void Waves(Sprite s, float y, float phase, Color colour)
     {
-        s.RoundedRect(new UiRect(0f, y, 160f, 160f - y), 4f, colour);
-        float shift = (phase - MathF.Floor(phase)) * 40f;
-        for (float x = -40f + shift; x < 200f; x += 40f) s.Circle(new Vector2(x, y + 2f), 14f, colour);
+        Band(s, y, colour);
+        float shift = (phase - MathF.Floor(phase)) * 32f;
+        for (float x = shift - 32f; x < 160f; x += 32f)
+            if (x >= 14f && x <= 146f) s.Circle(new Vector2(x, y + 2f), 12f, colour);
+    }
+
+    /// <summary>Fills the box from <paramref name="y"/> down, keeping to its rounded lower corners.</summary>
+    private static void Band(Sprite s, float y, Color colour)
+    {
+        s.RoundedRect(new UiRect(0f, y, 160f, 160f - y), Math.Min(Corner, (160f - y) / 2f), colour);
+        // Squares the band's top, above where the box's corners start to round.
+        s.RoundedRect(new UiRect(0f, y, 160f, Math.Max(0f, 160f - Corner - y)), 0f, colour);
     }
 
     private static void Pebble(Sprite s, Vector2 centre, float halfWidth, float halfHeight, Color colour) =>

@@ -15,7 +15,7 @@ public static class RateUsScreen
         var root = ScreenKit.Root("RateUsCanvas", Order);
         var cover = Ui.Image(root, "Cover", UiStyle.Ink.WithAlpha(0f));
         cover.rectTransform.Fill();
-        var panel = Ui.Image(root, "Panel", UiStyle.Paper, 60f).Layout(UiAnchor.Center, 0f, 0f, 880f, 900f);
+        var panel = Ui.Image(root, "RateUsPanel", UiStyle.Paper, 60f).Layout(UiAnchor.Center, 0f, 0f, 880f, 1000f);
         ScreenKit.Title(panel, "Heading", "ENJOYING DOMINO?", UiStyle.LabelSize, UiStyle.Accent).Layout(UiAnchor.Top, 0f, 90f, 800f, 110f);
         for (int i = 0; i < 5; i++)
         {
@@ -23,13 +23,13 @@ public static class RateUsScreen
             star.raycastTarget = false;
         }
         Ui.Text(panel, "Line", "Tell other players what you think: rate the game on the store.", UiStyle.SmallSize, UiStyle.Ink)
-            .Layout(UiAnchor.Top, 0f, 390f, 760f, 160f).wrap = true;
+            .Layout(UiAnchor.Top, 0f, 370f, 760f, 160f).wrap = true;
         var rate = root.sceneObject.AddComponent<RateUsCanvas>();
         (rate._cover, rate._panel, rate._viewingStageNumber) = (cover, panel.rectTransform, FirstStage);
-        var yes = ScreenKit.WideButton(panel, "Yes", "RATE", UiStyle.Go, UiAnchor.Bottom, 0f, -240f);
+        var yes = ScreenKit.WideButton(panel, "Rate", "RATE", UiStyle.Go, UiAnchor.Bottom, 0f, -230f);
         yes.onClick.AddListener(rate.onYes);
         yes.onClick.AddListener(() => GameSounds.play(GameSounds.Button));
-        var no = Ui.Button(panel, "No", UiStyle.Soft, "NO, THANKS", UiStyle.SmallSize, UiStyle.Ink, 50f).Layout(UiAnchor.Bottom, 0f, -90f, 420f, 100f);
+        var no = Ui.Button(panel, "NoThanks", UiStyle.Soft, "NO, THANKS", UiStyle.SmallSize, UiStyle.Ink, 50f).Layout(UiAnchor.Bottom, 0f, -90f, 420f, 100f);
         no.onClick.AddListener(rate.onNo);
         no.onClick.AddListener(() => GameSounds.play(GameSounds.Button));
         root.sceneObject.SetActive(true);
