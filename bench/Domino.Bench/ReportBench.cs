@@ -20,18 +20,21 @@ public static class ReportBench
         Console.WriteLine($"  report off                                  {quiet}");
         Console.WriteLine($"  report posting to a server silent for 30 s  {posting}");
         Console.WriteLine($"    posts the server took during the run: {server.requests} (the first, and the one after the 15 s time-out)");
+        Console.WriteLine($"    the frames that started a post and the half second after each: {posting.aroundPosts}");
     }
 
     private static FrameTimes MeasureFrames(SlowTlsServer? server, TimeSpan span)
     {
+        var times = new FrameTimes();
         using var game = new BenchGame(desktopServices: true, services: (world, _) =>
         {
             if (server == null) return;
             world.Services.Register(new ServiceSettings { reportServer = server.address });
-            world.Services.Register<IFormPoster>(new HttpsFormPoster(trustedRoot: System.Security.Cryptography.X509Certificates.X509CertificateLoader.LoadCertificate(server.certificate.RawData)));
+            var poster = new HttpsFormPoster(trustedRoot: System.Security.Cryptography.X509Certificates.X509CertificateLoader.LoadCertificate(server.certificate.RawData));
+            world.Services.Register<IFormPoster>(new NotedPoster(poster, times));
         });
         var ui = game.Host.World.UI;
-        var times = new FrameTimes();
+        times.clear();
         var clock = Stopwatch.StartNew();
         for (long frame = 0; clock.Elapsed < span; frame++)
         {
@@ -48,11 +51,42 @@ public static class ReportBench
         return times;
     }
 
-    /// <summary>Frame times with their median, 99th percentile and worst.</summary>
+    /// <summary>A poster that notes the frame each post starts in.</summary>
+    private sealed class NotedPoster(IFormPoster inner, FrameTimes times) : IFormPoster
+    {
+        public Task<FormPostResult> post(Uri address, IReadOnlyList<KeyValuePair<string, string>> form)
+        {
+            times.postStarted();
+            return inner.post(address, form);
+        }
+    }
+
+    /// <summary>Frame times with their median, 99th percentile and worst, and the worst of the frames around each post's start.</summary>
     private sealed class FrameTimes
     {
+        private const int AfterPost = 30;
+
         private readonly List<double> _times = new();
+        private readonly List<int> _postFrames = new();
         private long _bytes;
+
+        public void clear()
+        {
+            _times.Clear();
+            _postFrames.Clear();
+            _bytes = 0;
+        }
+
+        public void postStarted() => _postFrames.Add(_times.Count);
+
+        public string aroundPosts
+        {
+            get
+            {
+                var near = _postFrames.SelectMany(f => _times.Skip(f).Take(AfterPost)).ToArray();
+                return near.Length == 0 ? "none" : $"worst {near.Max():F1} us, mean {near.Average():F1} us over {near.Length} frames";
+            }
+        }
 
         public void Add(double microseconds, long bytes)
         {

@@ -106,6 +106,17 @@ public sealed class AccessReportTests : IDisposable
     }
 
     [Fact]
+    public void A_device_without_advertising_identifiers_reports_without_one_and_stores_tracking_as_off()
+    {
+        using var server = new LoopbackHttpsServer(_certificate);
+        using var game = Start(server, device: new NoDevicePlatform());
+        StepUntil(game, () => PlayerPrefs.HasKey(Accessor.lastAccess), "the report");
+        Assert.Equal(["cc", "platform", "package_name", "cuid", "idfv", "access_type"], Assert.Single(server.posts).Select(f => f.Key));
+        Assert.Equal(0, PlayerPrefs.GetInt(Identifier.trackingEnabled));
+        Assert.Contains("Info: NoPlatform does not support Advertising Identifiers.", game.Logs);
+    }
+
+    [Fact]
     public void A_server_whose_certificate_the_game_does_not_trust_receives_nothing()
     {
         using var untrusted = TestCertificates.Make("somebody else");
@@ -120,13 +131,14 @@ public sealed class AccessReportTests : IDisposable
     private static string TodayUtc => DateTime.UtcNow.ToString(Accessor.DateFormat, CultureInfo.InvariantCulture);
 
     /// <summary>The game on the test's data folder with the desktop's services, posting to <paramref name="server"/> and trusting the test's certificate only.</summary>
-    private GameHarness Start(LoopbackHttpsServer server, string appLink = "", string? storedDate = null)
+    private GameHarness Start(LoopbackHttpsServer server, string appLink = "", string? storedDate = null, IDevicePlatform? device = null)
     {
         var game = new GameHarness(dataDir: _folder.Path, stages: [StageBuilder.Basic().Text("00.json")], services: g =>
         {
             DesktopServices.Register(g.World, g.DataDir, new ServiceSettings { reportServer = server.address });
             g.World.Services.Register<IFormPoster>(new HttpsFormPoster(trustedRoot: TestCertificates.PublicPart(_certificate)));
             g.World.Services.Register<IDeferredAppLinks>(new FixedAppLink(appLink));
+            if (device != null) g.World.Services.Register(device);
         });
         if (storedDate != null) PlayerPrefs.SetString(Accessor.lastAccess, storedDate);
         return game;
