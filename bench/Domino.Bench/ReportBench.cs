@@ -56,8 +56,10 @@ public static class ReportBench
     {
         public Task<FormPostResult> post(Uri address, IReadOnlyList<KeyValuePair<string, string>> form)
         {
-            times.postStarted();
-            return inner.post(address, form);
+            long start = Stopwatch.GetTimestamp();
+            var posting = inner.post(address, form);
+            times.postStarted(Stopwatch.GetElapsedTime(start).TotalMicroseconds);
+            return posting;
         }
     }
 
@@ -65,6 +67,7 @@ public static class ReportBench
     private sealed class FrameTimes
     {
         private const int AfterPost = 30;
+        private const double BudgetMicroseconds = 1e6 / 60;
 
         private readonly List<double> _times = new();
         private readonly List<int> _postFrames = new();
@@ -74,17 +77,27 @@ public static class ReportBench
         {
             _times.Clear();
             _postFrames.Clear();
+            _postCalls.Clear();
             _bytes = 0;
         }
 
-        public void postStarted() => _postFrames.Add(_times.Count);
+        private readonly List<double> _postCalls = new();
+
+        public void postStarted(double callMicroseconds)
+        {
+            _postFrames.Add(_times.Count);
+            _postCalls.Add(callMicroseconds);
+        }
 
         public string aroundPosts
         {
             get
             {
                 var near = _postFrames.SelectMany(f => _times.Skip(f).Take(AfterPost)).ToArray();
-                return near.Length == 0 ? "none" : $"worst {near.Max():F1} us, mean {near.Average():F1} us over {near.Length} frames";
+                if (near.Length == 0) return "none";
+                var worstAt = _postFrames.Select(f => _times.Skip(f).Take(AfterPost).Select((t, i) => (t, i)).MaxBy(p => p.t).i);
+                return $"worst {near.Max():F1} us, mean {near.Average():F1} us over {near.Length} frames; each post's worst came {string.Join(" and ", worstAt)} frames after its start; "
+                    + $"the post call itself took {string.Join(" and ", _postCalls.Select(c => $"{c:F1}"))} us";
             }
         }
 
@@ -98,7 +111,7 @@ public static class ReportBench
         {
             var sorted = _times.Order().ToArray();
             return $"median {sorted[sorted.Length / 2],7:F1} us, p99 {sorted[(int)(sorted.Length * 0.99)],7:F1} us, worst {sorted[^1],8:F1} us, "
-                + $"{_bytes / (double)sorted.Length,7:F0} B a frame ({sorted.Length} frames)";
+                + $"{_bytes / (double)sorted.Length,7:F0} B a frame, {sorted.Count(t => t > BudgetMicroseconds)} over 16.7 ms ({sorted.Length} frames)";
         }
     }
 }

@@ -1,5 +1,4 @@
 using Domino.Engine.Core;
-using Domino.Engine.Storage;
 using Domino.Engine.UI;
 using Quillfern;
 
