@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using System.Text.Json.Nodes;
 using Domino.Engine.Storage;
 using Domino.Game.Tests.Support;
 
@@ -121,17 +120,13 @@ public sealed class DataFolderStartTests : IDisposable
         return kind;
     }
 
-    /// <summary>Whether preferences stored later still hold every key and value stored before: a run may add keys of its own, such as the identifiers it makes.</summary>
-    private static bool KeepsEveryKey(string before, string? after)
+    private static bool KeepsEveryKey(string before, string after)
     {
-        if (after == null) return false;
         try
         {
-            var earlier = JsonNode.Parse(Convert.FromBase64String(before))!.AsObject();
-            var later = JsonNode.Parse(Convert.FromBase64String(after))!.AsObject();
-            return earlier.All(entry => later.TryGetPropertyValue(entry.Key, out var kept) && JsonNode.DeepEquals(kept, entry.Value));
+            return StoredPrefs.KeepsEveryKey(Convert.FromBase64String(before), Convert.FromBase64String(after));
         }
-        catch (Exception e) when (e is FormatException or System.Text.Json.JsonException or InvalidOperationException)
+        catch (FormatException)
         {
             return false;
         }
@@ -143,7 +138,7 @@ public sealed class DataFolderStartTests : IDisposable
         foreach (var (path, content) in before)
         {
             if (Path.GetFileName(path).EndsWith(".tmp", StringComparison.Ordinal)) continue;
-            if (path == Prefs && KeepsEveryKey(content, after.GetValueOrDefault(path))) continue;
+            if (path == Prefs && after.GetValueOrDefault(path) is { } kept && KeepsEveryKey(content, kept)) continue;
             // A damaged file is kept under another name with its bytes.
             Assert.True(after.GetValueOrDefault(path) == content || after.ContainsValue(content), $"'{path}' was lost or changed");
         }

@@ -92,6 +92,9 @@ public sealed class PromotionInWindowTests
         public string[] shots = [];
         public Action stop = () => { };
         public Rectangle promotionArea, linksArea, panelArea;
+        private int firstFrame;
+
+        private static PromoPlayer Player => SceneObject.FindFirst<PromoPlayer>()!;
 
         protected override string windowTitle => Title;
 
@@ -103,10 +106,11 @@ public sealed class PromotionInWindowTests
             {
                 case 0 when state == GAMESTATE.TITLE && StageLoader.instance?.stageNumber == RateUsScreen.FirstStage && frame > 60:
                     promotionArea = AreaOf("Promotion");
+                    firstFrame = Player.frame;
                     capture(shots[0]);
                     Next("title");
                     break;
-                case 1 when inStep > 30:
+                case 1 when inStep > 2 && Player.frame != firstFrame:
                     capture(shots[1]);
                     Next(null);
                     break;

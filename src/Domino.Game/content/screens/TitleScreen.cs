@@ -40,16 +40,16 @@ public static class TitleScreen
         return ScreenKit.Finish<TitleCanvas>(root);
     }
 
-    /// <summary>Another of the publisher's games playing its loop under "MORE GAMES"; a tap opens its store page.</summary>
+    /// <summary>Another of the publisher's games playing its loop under "MORE GAMES", below the settings and clear of the floor's middle; a tap opens its store page.</summary>
     private static void PromotionButton(Canvas root)
     {
-        var holder = Ui.Element(root, "CrossPromotion").Layout(UiAnchor.TopLeft, 120f, 600f, 190f, 240f);
+        var holder = Ui.Element(root, "CrossPromotion").Layout(UiAnchor.TopRight, -110f, 410f, 170f, 220f);
         // A slide, not a fade: a fade shows every graphic under it again, and the button hides itself when there is nothing to promote.
-        holder.Slide(new Vector2(-400f, 0f), 0.4f, 0.1f);
-        var button = Ui.Button(holder, "Promotion", UiStyle.Paper, cornerRadius: 36f).Layout(UiAnchor.Top, 0f, 0f, 190f, 190f);
+        holder.Slide(new Vector2(400f, 0f), 0.4f, 0.1f);
+        var button = Ui.Button(holder, "Promotion", UiStyle.Paper, cornerRadius: 34f).Layout(UiAnchor.Top, 0f, 0f, 170f, 170f);
         button.pressedScale = 0.92f;
         var screen = Ui.Image(button, "Screen", Engine.Rendering.Color.White);
-        screen.rectTransform.Fill(10f, 10f, 10f, 10f);
+        screen.rectTransform.Fill(9f, 9f, 9f, 9f);
         screen.raycastTarget = false;
         var tag = ScreenKit.Title(button, "Label", "MORE GAMES", UiStyle.SmallSize * 0.6f, UiStyle.Paper).Layout(UiAnchor.Bottom, 0f, 42f, 260f, 56f);
         tag.raycastTarget = false;
