@@ -77,7 +77,7 @@ public static class PromoArt
     {
         var frames = new Sprite[Frames];
         for (int i = 0; i < Frames; i++) frames[i] = draw(i / (float)Frames);
-        return new PromoClip(name, frames, FramesPerSecond);
+        return new PromoClip(frames, FramesPerSecond);
     }
 
     private static Sprite Backdrop(string name, Color sky) => new Sprite(name, Box).RoundedRect(new UiRect(0f, 0f, 160f, 160f), Corner, sky);

@@ -6,18 +6,18 @@ namespace Domino.Game;
 /// <summary>Form posts over HTTPS only, with the system's certificate checks: a certificate that does not validate fails the post.</summary>
 /// <remarks>
 /// The post runs on the thread pool from its first step, so the caller's frame never waits for a name lookup or a
-/// handshake. A server that does not answer within <see cref="DefaultTimeout"/> fails the post. Disposing stops
+/// handshake. A server that does not answer within <see cref="AnswerTimeout"/> fails the post. Disposing stops
 /// every post under way.
 /// </remarks>
 public sealed class HttpsFormPoster : IFormPoster, IDisposable
 {
-    public static readonly TimeSpan DefaultTimeout = TimeSpan.FromSeconds(15);
+    public static readonly TimeSpan AnswerTimeout = TimeSpan.FromSeconds(15);
 
     private readonly HttpClient _client;
     private readonly CancellationTokenSource _stopping = new();
 
     /// <param name="trustedRoot">the one root certificate trusted in place of the system's; null (always so in the game) keeps the system's</param>
-    public HttpsFormPoster(TimeSpan? timeout = null, X509Certificate2? trustedRoot = null)
+    public HttpsFormPoster(X509Certificate2? trustedRoot = null)
     {
         var handler = new SocketsHttpHandler();
         if (trustedRoot != null)
@@ -29,7 +29,7 @@ public sealed class HttpsFormPoster : IFormPoster, IDisposable
                 RevocationMode = X509RevocationMode.NoCheck,
             };
         }
-        _client = new HttpClient(handler) { Timeout = timeout ?? DefaultTimeout };
+        _client = new HttpClient(handler) { Timeout = AnswerTimeout };
     }
 
     public Task<FormPostResult> post(Uri address, IReadOnlyList<KeyValuePair<string, string>> form)

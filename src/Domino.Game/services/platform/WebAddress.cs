@@ -3,12 +3,10 @@ namespace Domino.Game;
 /// <summary>An absolute http or https address with a host: the only kind the game hands to the system to open.</summary>
 public sealed class WebAddress
 {
-    private WebAddress(Uri uri) => this.uri = uri;
-
-    public Uri uri { get; }
+    private WebAddress(Uri uri) => text = uri.AbsoluteUri;
 
     /// <summary>The address as the system opener gets it: normalised and escaped.</summary>
-    public string text => uri.AbsoluteUri;
+    public string text { get; }
 
     /// <summary>The address, or null for anything else: other schemes (file:, javascript:), relative, empty or hostless addresses.</summary>
     public static WebAddress? TryParse(string? address)
