@@ -37,6 +37,9 @@ internal sealed record AppOptions
     /// <summary>A file for one line of frame timings per frame; null writes none.</summary>
     public string? PerfLogPath { get; init; }
 
+    /// <summary>The publisher's server for the access report, in place of the one the data folder's file names.</summary>
+    public Uri? ReportServer { get; init; }
+
     /// <summary>Stages verified at once; null uses every core.</summary>
     public int? Threads { get; init; }
 

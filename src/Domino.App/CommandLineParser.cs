@@ -48,11 +48,23 @@ internal sealed class CommandLineParser
         Description = "Write one line of frame timings per frame to this file (tab-separated, with a header)",
         HelpName = "FILE",
     };
+    private readonly Option<Uri?> _reportServer = new("--report-server")
+    {
+        Description = "Post the daily access report to this https server (in place of the data folder's report.json)",
+        HelpName = "URL",
+        CustomParser = result =>
+        {
+            string given = result.Tokens is [var token] ? token.Value : "";
+            if (Domino.Game.ReportServer.Parse(given, out string reason) is { } server) return server;
+            result.AddError($"--report-server: {reason}");
+            return null;
+        },
+    };
     private readonly RootCommand _root = new("Domino: draw paths, place dominoes, topple the chain into the goal.");
 
     public CommandLineParser()
     {
-        foreach (var option in new Option[] { _dataDir, _stage, _frames, _screenshot, _headless, _log, _stageFile, _autoplay, _noAds, _verifyStages, _editor, _threads, _perfLog }) _root.Options.Add(option);
+        foreach (var option in new Option[] { _dataDir, _stage, _frames, _screenshot, _headless, _log, _stageFile, _autoplay, _noAds, _verifyStages, _editor, _threads, _perfLog, _reportServer }) _root.Options.Add(option);
         _screenshot.Validators.Add(RequirePng);
         _stageFile.Validators.Add(RequireExistingFile);
         _editor.Validators.Add(RequireExistingFile);
@@ -82,6 +94,7 @@ internal sealed class CommandLineParser
             Editor = result.GetResult(_editor) != null,
             EditorFile = result.GetValue(_editor),
             PerfLogPath = result.GetValue(_perfLog),
+            ReportServer = result.GetValue(_reportServer),
         };
         return new ParsedCommandLine(options, CommandLineRequest.Run, []);
     }
