@@ -37,6 +37,12 @@ internal sealed record AppOptions
     /// <summary>A file for one line of frame timings per frame; null writes none.</summary>
     public string? PerfLogPath { get; init; }
 
+    /// <summary>The seed to generate a stage from instead of starting the game.</summary>
+    public int? GenerateSeed { get; init; }
+
+    /// <summary>Where --generate writes its stage; null writes generated-SEED.json in the current folder.</summary>
+    public string? OutFile { get; init; }
+
     /// <summary>Stages verified at once; null uses every core.</summary>
     public int? Threads { get; init; }
 
