@@ -1,5 +1,7 @@
 using Domino.Game;
 
+using Domino.Game.Daily;
+
 namespace Domino.App;
 
 /// <summary>What the command line asked for.</summary>
@@ -59,5 +61,7 @@ internal sealed record AppOptions
         Editor = Editor,
         EditorFile = EditorFile,
         KeepProgressApart = StageFile != null,
+        // The day's stage is made in the background for players; runs without a window or on a file of their own skip it.
+        DailyDay = Headless || Editor || StageFile != null ? null : Domino.Game.Daily.DailySeed.TodayUtc(),
     };
 }
