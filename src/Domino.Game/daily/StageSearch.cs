@@ -12,13 +12,14 @@ public static class StageSearch
     /// <summary>The seed's first proven stage, named <paramref name="fileName"/>; null if no attempt within the bound was.</summary>
     public static GeneratedStage? Find(long seed, string fileName, Action<int>? onAttempt = null)
     {
+        int proofs = 0;
         for (int attempt = 0; attempt < MaxAttempts; attempt++)
         {
             onAttempt?.Invoke(attempt);
             var generated = StageGenerator.Generate(SeededRandom.Mix(seed, attempt));
             if (generated == null) continue;
             var stage = new TextResource(fileName, JsonRecords.Serialize(generated.ToStage(fileName)));
-            if (StageSolver.Solve(generated, stage) is { } solved) return new GeneratedStage(seed, attempt, stage, solved.solution, solved.proof);
+            if (StageSolver.Solve(generated, stage, ref proofs) is { } solved) return new GeneratedStage(seed, attempt, proofs, stage, solved.solution, solved.proof);
         }
         return null;
     }

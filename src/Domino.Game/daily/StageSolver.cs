@@ -11,7 +11,8 @@ public static class StageSolver
     public static readonly float[] Clearances = [StageGenerator.Corridor, 0.2f, 0.1f];
 
     /// <summary>The first candidate solution whose proof clears, with that proof; null when none does.</summary>
-    public static (StageSolution solution, StageProofResult proof)? Solve(GeneratedLayout generated, TextResource stage)
+    /// <param name="proofs">counts each candidate played</param>
+    public static (StageSolution solution, StageProofResult proof)? Solve(GeneratedLayout generated, TextResource stage, ref int proofs)
     {
         var tried = new HashSet<string>();
         foreach (float clearance in Clearances)
@@ -23,6 +24,7 @@ public static class StageSolver
             if (drawings == null) continue;
             var solution = new StageSolution(stage.name, drawings.Select(Rounded).ToList());
             if (!tried.Add(SolutionText.Write(solution))) continue;
+            proofs++;
             var proof = StageProof.Play(stage, solution);
             if (proof.cleared) return (solution, proof);
         }
