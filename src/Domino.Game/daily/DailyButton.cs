@@ -10,6 +10,7 @@ public sealed class DailyButton : ButtonListener
     public Text? _note;
 
     private CanvasRoot? _title;
+    private (bool ready, int stars, int streak)? _shown;
 
     protected override void Awake()
     {
@@ -25,11 +26,14 @@ public sealed class DailyButton : ButtonListener
             sceneObject.SetActive(false);
             return;
         }
-        bool ready = daily.record != null;
-        if (_button != null) _button.interactable = ready;
-        setText(_label, ready ? "DAILY" : "DAILY...");
         var record = daily.progress.record;
-        setText(_note, $"{record.StarsOn(daily.day)}/{DailyStars.Most} STARS, STREAK {record.StreakOn(daily.day)}");
+        var shown = (ready: daily.record != null, stars: record.StarsOn(daily.day), streak: record.StreakOn(daily.day));
+        // Texts change a few times a run; building them every frame would allocate on the idle title.
+        if (_shown == shown) return;
+        _shown = shown;
+        if (_button != null) _button.interactable = shown.ready;
+        if (_label != null) _label.text = shown.ready ? "DAILY" : "DAILY...";
+        if (_note != null) _note.text = $"{shown.stars}/{DailyStars.Most} STARS, STREAK {shown.streak}";
     }
 
     public override void onClick()
@@ -37,10 +41,5 @@ public sealed class DailyButton : ButtonListener
         if (DailyStage.instance?.record is not { } record || StageLoader.instance is not { } loader || GameManager.state != GameManager.GAMESTATE.TITLE) return;
         loader.playDaily(record);
         _title?.hideComponents();
-    }
-
-    private static void setText(Text? text, string value)
-    {
-        if (text != null && text.text != value) text.text = value;
     }
 }

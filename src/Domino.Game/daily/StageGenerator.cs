@@ -152,27 +152,25 @@ public static class StageGenerator
             (int)MathF.Round(destination * 1000f), (int)MathF.Round(trackZ * 1000f), TrainRunThousandths, 0, GateKey);
     }
 
-    /// <summary>The environment's trees and bushes along the floor's edges, and its small things scattered wherever there is room.</summary>
+    /// <summary>The environment's trees and bushes along the floor's edges, a few among the open floor, and its small things scattered wherever there is room.</summary>
     private static void Frame(SeededRandom rng, EnvironmentKit kit, StageLayout layout)
     {
-        int framing = rng.Between(18, 26);
-        for (int tries = 0; tries < framing * 6 && framing > 0; tries++)
+        Scatter(rng, layout, kit.framing, rng.Between(20, 28), () => rng.Between(0, 3) switch
         {
-            var at = rng.Between(0, 3) switch
-            {
-                0 => new Vector2(rng.Units(-1.5f, -1.1f), rng.Units(-2.3f, 2.3f)),
-                1 => new Vector2(rng.Units(1.1f, 1.5f), rng.Units(-2.3f, 2.3f)),
-                2 => new Vector2(rng.Units(-1.5f, 1.5f), rng.Units(1.9f, 2.3f)),
-                _ => new Vector2(rng.Units(-1.5f, 1.5f), rng.Units(-2.3f, -1.95f)),
-            };
-            if (layout.TryPlace(rng.Pick(kit.framing), at, rng.Between(0, Footprint.Turns.Length - 1))) framing--;
-        }
-        int scatter = rng.Between(10, 16);
-        for (int tries = 0; tries < scatter * 6 && scatter > 0; tries++)
-        {
-            var at = new Vector2(rng.Units(-1.45f, 1.45f), rng.Units(-2.3f, 2.3f));
-            if (layout.TryPlace(rng.Pick(kit.scatter), at, rng.Between(0, Footprint.Turns.Length - 1))) scatter--;
-        }
+            0 => new Vector2(rng.Units(-1.5f, -1.05f), rng.Units(-2.3f, 2.3f)),
+            1 => new Vector2(rng.Units(1.05f, 1.5f), rng.Units(-2.3f, 2.3f)),
+            2 => new Vector2(rng.Units(-1.5f, 1.5f), rng.Units(1.9f, 2.3f)),
+            _ => new Vector2(rng.Units(-1.5f, 1.5f), rng.Units(-2.3f, -1.95f)),
+        });
+        Scatter(rng, layout, kit.framing, rng.Between(3, 6), () => new Vector2(rng.Units(-1.1f, 1.1f), rng.Units(-1.9f, 1.9f)));
+        Scatter(rng, layout, kit.scatter, rng.Between(12, 20), () => new Vector2(rng.Units(-1.45f, 1.45f), rng.Units(-2.3f, 2.3f)));
+    }
+
+    /// <summary>Up to <paramref name="count"/> props of the kinds at spots drawn from <paramref name="spot"/>, each where it fits.</summary>
+    private static void Scatter(SeededRandom rng, StageLayout layout, PropKind[] kinds, int count, Func<Vector2> spot)
+    {
+        for (int tries = 0; tries < count * 8 && count > 0; tries++)
+            if (layout.TryPlace(rng.Pick(kinds), spot(), rng.Between(0, Footprint.Turns.Length - 1))) count--;
     }
 
     /// <summary>Onto whole thousandths, as the stage file keeps positions.</summary>

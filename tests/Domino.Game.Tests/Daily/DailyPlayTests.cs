@@ -1,4 +1,5 @@
 using System.Numerics;
+using Domino.Engine.Core;
 using Domino.Engine.Storage;
 using Domino.Engine.UI;
 using Domino.Game.Daily;
@@ -49,6 +50,8 @@ public class DailyPlayTests
         Assert.True(game.Host.RunUntil(() => game.State == GAMESTATE.PLAY, 3f));
         Assert.True(game.Loader.playingDaily);
         Assert.Equal(DailyStage.instance!.record!.data.Length, game.Loader.stageData.data.Length);
+        game.Step();
+        Assert.Equal(StageNumberSetter.DailyMark, Label<StageNumberSetter>(game));
         DrawSolution(game, made.solution);
         Assert.True(game.Host.RunUntil(() => game.State != GAMESTATE.PLAY, StageProof.ChainSeconds));
 
@@ -58,6 +61,7 @@ public class DailyPlayTests
         Assert.DoesNotContain(game.Logs, l => l.Contains("unlocked at the milestone"));
 
         game.RunSeconds(1f);
+        Assert.Equal(StageLabelSetter.DailyLabel, Label<StageLabelSetter>(game, SceneQueries.FindAny<ClearedCanvas>(game)));
         var next = SceneQueries.ButtonOf(SceneQueries.FindAny<ClearedCanvas>(game), "Card/Next");
         Click(game, next);
         Click(game, next);
@@ -66,6 +70,13 @@ public class DailyPlayTests
         Assert.Equal((0, 0), (currentStage, game.Loader.stageNumber));
         Assert.Equal(shippedObjects, game.Loader.stageData.data.Length);
         Assert.Equal(0, PreferencesStore.InFolder(game.DataDir).GetInt(StageKey, 0));
+        Assert.Equal("STAGE 1", Label<StageLabelSetter>(game, SceneQueries.FindAny<TitleCanvas>(game)));
+    }
+
+    private static string Label<T>(GameHarness game, Behaviour? screen = null) where T : Behaviour
+    {
+        var setter = screen == null ? SceneQueries.FindAny<T>(game) : screen.sceneObject.GetComponentInChildren<T>(true)!;
+        return setter.sceneObject.GetComponent<Text>()!.text;
     }
 
     [Fact]
