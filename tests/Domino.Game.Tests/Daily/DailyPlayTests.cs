@@ -59,6 +59,7 @@ public class DailyPlayTests
         var record = new DailyProgress(game.DataDir).record;
         Assert.Equal((3, 1, "2026-12-25"), (record.stars, record.streak, record.lastDay));
         Assert.DoesNotContain(game.Logs, l => l.Contains("unlocked at the milestone"));
+        Assert.Equal(-1, PreferencesStore.InFolder(game.DataDir).GetInt(AppLifecycleTracker.clearKey(0), -1));
 
         game.RunSeconds(1f);
         Assert.Equal(StageLabelSetter.DailyLabel, Label<StageLabelSetter>(game, SceneQueries.FindAny<ClearedCanvas>(game)));
