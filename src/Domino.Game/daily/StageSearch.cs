@@ -10,12 +10,11 @@ public static class StageSearch
     public const int MaxAttempts = 200;
 
     /// <summary>The seed's first proven stage, named <paramref name="fileName"/>; null if no attempt within the bound was.</summary>
-    public static GeneratedStage? Find(long seed, string fileName, Action<int>? onAttempt = null)
+    public static GeneratedStage? Find(long seed, string fileName)
     {
         int proofs = 0;
         for (int attempt = 0; attempt < MaxAttempts; attempt++)
         {
-            onAttempt?.Invoke(attempt);
             var generated = StageGenerator.Generate(SeededRandom.Mix(seed, attempt));
             if (generated == null) continue;
             var stage = new TextResource(fileName, JsonRecords.Serialize(generated.ToStage(fileName)));
