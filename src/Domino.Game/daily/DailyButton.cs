@@ -1,3 +1,4 @@
+using Domino.Engine.Core;
 using Domino.Engine.UI;
 
 namespace Domino.Game.Daily;
@@ -23,6 +24,7 @@ public sealed class DailyButton : ButtonListener
         var daily = DailyStage.instance;
         if (daily == null || daily.failed)
         {
+            if (daily != null) Log.Warning(daily.failure);
             sceneObject.SetActive(false);
             return;
         }

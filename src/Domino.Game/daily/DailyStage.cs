@@ -23,6 +23,7 @@ public sealed class DailyStage
         progress = new DailyProgress(dataFolder);
         int seed = DailySeed.For(day);
         _search = Task.Run(() => StageSearch.Find(seed, DailySeed.FileName(day)));
+        // Heard for as long as the world lives, as the stage itself is.
         GameManager.onGameStateChange(onState);
     }
 
@@ -34,6 +35,11 @@ public sealed class DailyStage
 
     /// <summary>True once making the stage has ended without one: the title then offers none.</summary>
     public bool failed => _search.IsFaulted || _search is { IsCompletedSuccessfully: true, Result: null };
+
+    /// <summary>Why there is no stage of the day, once <see cref="failed"/>.</summary>
+    public string failure => _search.Exception is { } e
+        ? $"The stage of {day:yyyy-MM-dd} could not be made: {e.InnerException?.Message ?? e.Message}"
+        : $"No stage of {day:yyyy-MM-dd} cleared within {StageSearch.MaxAttempts} attempts";
 
     /// <summary>The stage's record, read once it is ready.</summary>
     public StageSaver? record
