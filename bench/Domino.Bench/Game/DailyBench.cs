@@ -11,7 +11,8 @@ public static class DailyBench
 
     public static void Run()
     {
-        StageSearch.Find(1, "warmup.json");
+        var cold = Timed(DailySeed.For(DailySeed.TodayUtc()));
+        Console.WriteLine($"daily: today's stage in a fresh process, its code not yet compiled: {cold.seconds:F2} s");
         var oneCore = new List<(GeneratedStage? found, double seconds)>();
         for (int seed = 1; seed <= Seeds; seed++) oneCore.Add(Timed(seed));
         Report($"one thread, seeds 1 to {Seeds}", oneCore);
@@ -34,7 +35,7 @@ public static class DailyBench
         Report($"the next {DaysAhead} days' stages from {today:yyyy-MM-dd}, one thread each", days);
     }
 
-    private static (GeneratedStage?, double) Timed(int seed)
+    private static (GeneratedStage? found, double seconds) Timed(int seed)
     {
         var clock = Stopwatch.StartNew();
         var found = StageSearch.Find(seed, $"bench-{seed}.json");
