@@ -1,5 +1,6 @@
 using System.Numerics;
 using Domino.Engine.Core;
+using Domino.Engine.Input;
 using Domino.Engine.Storage;
 using Domino.Engine.UI;
 using Domino.Game.Daily;
@@ -109,6 +110,28 @@ public class DailyPlayTests
         Assert.True(game.Host.RunUntil(() => game.State == GAMESTATE.TITLE && !game.Loader.playingDaily, 5f));
         game.RunSeconds(1f);
         Assert.Equal((2, shippedObjects), (game.Loader.stageNumber, game.Loader.stageData.data.Length));
+    }
+
+    [Fact]
+    public void Escape_from_the_daily_stage_goes_to_its_title_and_from_there_to_the_shipped_stage()
+    {
+        using var game = new GameHarness(stage: 2, dailyDay: Christmas, noAds: true);
+        game.WaitForStage();
+        int shippedObjects = game.Loader.stageData.data.Length;
+        WaitForDaily(game);
+        Click(game, SceneQueries.ButtonOf(SceneQueries.FindAny<TitleCanvas>(game), "Daily"));
+        Assert.True(game.Host.RunUntil(() => game.State == GAMESTATE.PLAY, 3f));
+
+        game.World.Input.ReportKey(KeyCode.Escape);
+        Assert.True(game.Host.RunUntil(() => game.State == GAMESTATE.TITLE && TransitionFade.instance?.isFading() != true, 5f));
+        Assert.True(game.Loader.playingDaily);
+        Assert.Equal(StageLabelSetter.DailyLabel, Label<StageLabelSetter>(game, SceneQueries.FindAny<TitleCanvas>(game)));
+
+        game.World.Input.ReportKey(KeyCode.Escape);
+        Assert.True(game.Host.RunUntil(() => !game.Loader.playingDaily && TransitionFade.instance?.isFading() != true, 5f));
+        game.Step();
+        Assert.Equal((GAMESTATE.TITLE, 2, shippedObjects), (game.State, game.Loader.stageNumber, game.Loader.stageData.data.Length));
+        Assert.Equal("STAGE 3", Label<StageLabelSetter>(game, SceneQueries.FindAny<TitleCanvas>(game)));
     }
 
     [Fact]
