@@ -22,6 +22,7 @@ public static class Program
             case "editor": EditorBench.Run(); return 0;
             case "carousel": CarouselBench.Run(); return 0;
             case "bare": VersusBench.Run(); return 0;
+            case "daily": DailyBench.Run(); return 0;
             case "window": WindowBench.Run(args[1..]); return 0;
             default:
                 Console.Error.WriteLine("usage: Domino.Bench <benchmark>");
@@ -40,6 +41,7 @@ public static class Program
                 Console.Error.WriteLine("  window     the game's window with 1,000 dominoes: frame and present time for each anti-aliasing and shadow setting, or those named as Fxaa:1024 or Fxaa:1024:0.75 (needs a display)");
                 Console.Error.WriteLine("  particles  2,000 live particles: update cost headless, update and draw cost in the window, allocations per frame");
                 Console.Error.WriteLine("  editor     the stage editor with 500 placed objects: frame cost idle, holding and in play mode; load and save of the stage");
+                Console.Error.WriteLine("  daily      stages generated from seeds and proven: attempts and proofs per stage, time to make one on one thread and on all");
                 Console.Error.WriteLine("  carousel   the skin screen's carousel dragged and flicked: frame cost and allocations per frame");
                 return 2;
         }

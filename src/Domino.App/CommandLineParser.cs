@@ -60,16 +60,23 @@ internal sealed class CommandLineParser
             return null;
         },
     };
+    private readonly Option<int?> _generate = WholeNumber("--generate", 0, "Generate a stage from seed N, prove it with the real physics, and write it with its solution");
+    private readonly Option<string?> _out = new("--out")
+    {
+        Description = "With --generate: the stage file to write (default generated-N.json); its solution goes to solutions/ beside it",
+        HelpName = "FILE",
+    };
     private readonly RootCommand _root = new("Domino: draw paths, place dominoes, topple the chain into the goal.");
 
     public CommandLineParser()
     {
-        foreach (var option in new Option[] { _dataDir, _stage, _frames, _screenshot, _headless, _log, _stageFile, _autoplay, _noAds, _verifyStages, _editor, _threads, _perfLog, _reportServer }) _root.Options.Add(option);
+        foreach (var option in new Option[] { _dataDir, _stage, _frames, _screenshot, _headless, _log, _stageFile, _autoplay, _noAds, _verifyStages, _editor, _threads, _perfLog, _reportServer, _generate, _out }) _root.Options.Add(option);
         _screenshot.Validators.Add(RequirePng);
         _stageFile.Validators.Add(RequireExistingFile);
         _editor.Validators.Add(RequireExistingFile);
         _root.Validators.Add(RejectScreenshotWhenHeadless);
         _root.Validators.Add(RejectEditorWithAStageRun);
+        _root.Validators.Add(RequireGenerateForOut);
     }
 
     public ParsedCommandLine Parse(IReadOnlyList<string> args)
@@ -95,6 +102,8 @@ internal sealed class CommandLineParser
             EditorFile = result.GetValue(_editor),
             PerfLogPath = result.GetValue(_perfLog),
             ReportServer = result.GetValue(_reportServer),
+            GenerateSeed = result.GetValue(_generate),
+            OutFile = result.GetValue(_out),
         };
         return new ParsedCommandLine(options, CommandLineRequest.Run, []);
     }
@@ -138,6 +147,11 @@ internal sealed class CommandLineParser
         if (result.GetResult(_editor) == null) return;
         if (result.GetValue(_stageFile) != null) result.AddError("--editor opens a file of its own: give it the file instead of --stage-file");
         if (result.GetValue(_verifyStages)) result.AddError("--editor and --verify-stages cannot run together");
+    }
+
+    private void RequireGenerateForOut(CommandResult result)
+    {
+        if (result.GetValue(_out) != null && result.GetValue(_generate) == null) result.AddError("--out names the file --generate writes: give --generate SEED too");
     }
 
     private void RejectScreenshotWhenHeadless(CommandResult result)

@@ -36,6 +36,7 @@ public static class DominoGame
         _ = StageStars.instance;
         if (options.Stage is int stage) GameManager.currentStage = stage;
         AdvertsSwitch.offForThisRun = options.NoAds;
+        if (options.DailyDay is DateOnly day && !options.Editor) Daily.DailyStage.Prepare(day, dataFolder);
         ServiceHub.EnsureBuilt();
         world.Scenes.LoadSceneNow(options.Editor ? DominoGame.EditSceneName : options.Splash ? SplashScene.Name : GameSceneName);
     }

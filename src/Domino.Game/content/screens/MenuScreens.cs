@@ -21,9 +21,6 @@ public static class MenuScreens
         return ScreenKit.Finish<SettingsCanvas>(root);
     }
 
-<<<<<<< HEAD
-    private const float TrackWidth = 230f, TrackHeight = 110f, KnobSize = 88f;
-=======
     /// <summary>"FOLLOW US" and one round button for each page.</summary>
     private static void SocialRow(Image card, float y)
     {
@@ -43,7 +40,8 @@ public static class MenuScreens
             button.onClick.AddListener(() => GameSounds.play(GameSounds.Button));
         }
     }
->>>>>>> report
+
+    private const float TrackWidth = 230f, TrackHeight = 110f, KnobSize = 88f;
 
     /// <summary>A label and a switch; the switch's behaviour keeps the setting.</summary>
     private static void Row<T>(Image card, string name, string label, float y) where T : Engine.Core.Behaviour, new()

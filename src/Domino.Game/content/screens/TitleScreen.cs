@@ -39,6 +39,7 @@ public static class TitleScreen
         ScreenKit.IconButton(root, "Stages", UiIcons.Grid(UiStyle.Calm), UiStyle.Paper, UiAnchor.TopLeft, 270f, 110f)
             .Fade(0.3f).sceneObject.AddComponent<CanvasStateChanger>()._toState = GameManager.GAMESTATE.STAGES;
         PromotionButton(root);
+        DailyButton(root);
         return ScreenKit.Finish<TitleCanvas>(root);
     }
 
@@ -58,6 +59,17 @@ public static class TitleScreen
         button.onClick.AddListener(() => GameSounds.play(GameSounds.Button));
         holder.sceneObject.AddComponent<PromoPlayer>()._screen = screen;
         holder.sceneObject.AddComponent<CPButton>();
+    }
+
+    /// <summary>Plays the day's generated stage; a note below tells its stars and the streak of days.</summary>
+    private static void DailyButton(Canvas root)
+    {
+        var button = Ui.Button(root, "Daily", UiStyle.Paper, "DAILY", 40f, UiStyle.Ink, 45f).Layout(UiAnchor.TopLeft, 272f, 140f, 166f, 90f);
+        button.pressedScale = 0.95f;
+        button.Fade(0.3f);
+        var daily = button.sceneObject.AddComponent<Daily.DailyButton>();
+        daily._label = button.sceneObject.GetComponentInChildren<Text>();
+        daily._note = ScreenKit.Title(button, "Note", "", UiStyle.SmallSize * 0.6f, UiStyle.Paper).Layout(UiAnchor.Bottom, 0f, 45f, 300f, 44f);
     }
 
     /// <summary>Opens the skin screen; a badge on it tells of a skin that stage progress unlocked.</summary>
