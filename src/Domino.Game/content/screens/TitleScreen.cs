@@ -64,7 +64,7 @@ public static class TitleScreen
     /// <summary>Plays the day's generated stage; a note below tells its stars and the streak of days.</summary>
     private static void DailyButton(Canvas root)
     {
-        var button = Ui.Button(root, "Daily", UiStyle.Paper, "DAILY", 40f, UiStyle.Ink, 45f).Layout(UiAnchor.TopLeft, 272f, 140f, 166f, 90f);
+        var button = Ui.Button(root, "Daily", UiStyle.Paper, "DAILY", 40f, UiStyle.Ink, 45f).Layout(UiAnchor.TopRight, -280f, 140f, 166f, 90f);
         button.pressedScale = 0.95f;
         button.Fade(0.3f);
         var daily = button.sceneObject.AddComponent<Daily.DailyButton>();
