@@ -19,6 +19,11 @@ public sealed class StagePlacement : Behaviour
     public int placedCount => _objectIndex;
     public int drawingCount => _draggedDominos.Count;
 
+    /// <summary>The drawn dominoes of each drawing, in the order the drawings were made.</summary>
+    /// <remarks>A drawing is filed under the drawings still left after it, so the first made has the largest key.</remarks>
+    public IReadOnlyList<IReadOnlyList<Domino>> drawnDominoes =>
+        _draggedDominos.OrderByDescending(d => d.Key).Select(d => (IReadOnlyList<Domino>)d.Value).ToList();
+
     public void tryAddToPlacement(ObjectBase go)
     {
         if (_objectIndex < _placements.Count) _placements[_objectIndex] = go;
