@@ -25,6 +25,7 @@ public static class GameScene
         var recorder = AddDrawing(controller);
         var gameController = controller.AddComponent<GameController>();
         if (autoplay) controller.AddComponent<AutoplayChain>();
+        OutcomeFeedback.Add(controller);
         new SceneObject("AppLifecycleTracker").AddComponent<AppLifecycleTracker>();
         AddScreens(controller, gameController, recorder);
     }
