@@ -12,7 +12,7 @@ public static class GameScene
 
     public static void Build(Scene scene, bool autoplay)
     {
-        var camera = SceneSetup.AddCamera();
+        var camera = SceneSetup.AddCamera(keepInView: SceneSetup.FloorWithBackRow(), keepClear: TitleScreen.Clearance);
         GameSoundBank.AddMounter();
         var lights = SceneSetup.AddLights();
         var loader = StageLoader.instance?.sceneObject ?? AddStageLoader();

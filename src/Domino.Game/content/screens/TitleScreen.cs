@@ -7,6 +7,9 @@ namespace Domino.Game.Content.Screens;
 /// <summary>The title: the game's mark and name, the stage, a hint to swipe, and the settings and skins buttons.</summary>
 public static class TitleScreen
 {
+    /// <summary>The title's mark, name and stage above, and its hint below, which the floor stays out of.</summary>
+    public static readonly ScreenBands Clearance = new(top: 500f, bottom: 340f);
+
     public static TitleCanvas Build()
     {
         var root = ScreenKit.Root("TitleCanvas");
