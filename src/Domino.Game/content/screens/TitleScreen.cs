@@ -24,6 +24,7 @@ public static class TitleScreen
 
         var hint = ScreenKit.Title(root, "Hint", "Draw a path from the start to the goal", UiStyle.SmallSize, UiStyle.Paper)
             .Layout(UiAnchor.Bottom, 0f, -250f, 1000f, 80f);
+        hint.sceneObject.AddComponent<StageHintLabel>();
         hint.Fade(0.5f, 0.2f);
         // The hand sits on the start pad and bobs inside a holder that fades, since a fade stops the tweens of its own element.
         var holder = Ui.Element(root, "Tutorial");
