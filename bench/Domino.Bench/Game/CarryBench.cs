@@ -16,11 +16,13 @@ public static class CarryBench
     public static void Run()
     {
         Console.WriteLine("carry: one drawing from the start pad, straight to (0, -0.3), then bent; cleared when the chain reaches a goal 0.15 past the end");
-        Console.WriteLine("  corners (turn drawn at one point):");
-        foreach (float degrees in new[] { 30f, 50f, 60f, 70f, 72f, 74f, 76f, 78f, 80f, 90f, 120f })
+        // A corner falls on the recorder's spacing in different ways: the same corners drawn a third of a spacing further on.
+        foreach (float shift in new[] { 0f, 0.022f })
         {
-            var dir = Direction(degrees);
-            Report($"    {degrees,4:F0}°", Play([Start, Bend, Bend + dir * 1.1f]));
+            Console.WriteLine($"  corners (turn drawn at one point, {shift:F3} further on):");
+            var bend = Bend + new Vector2(0f, shift);
+            foreach (float degrees in new[] { 30f, 60f, 70f, 74f, 78f, 80f, 82f, 86f, 88f, 90f, 100f, 120f })
+                Report($"    {degrees,4:F0}°", Play([Start, bend, bend + Direction(degrees) * 1.1f]));
         }
         Console.WriteLine("  arcs (a quarter turn of the given radius):");
         foreach (float radius in new[] { 0.3f, 0.2f, 0.15f, 0.12f, 0.1f, 0.09f, 0.08f, 0.06f })
@@ -31,7 +33,7 @@ public static class CarryBench
     }
 
     private static void Report(string label, Outcome outcome) =>
-        Console.WriteLine($"{label}: {(outcome.cleared ? "carries" : "stops  ")}  largest turn {outcome.largestTurn,5:F1}°  gap {outcome.largestGap:F3}  {outcome.dominoes} dominoes");
+        Console.WriteLine($"{label}: {(outcome.cleared ? "carries" : "stops  ")}  largest turn {outcome.largestTurn,5:F1}°, over two pieces {outcome.turnOverTwo,5:F1}°  gap {outcome.largestGap:F3}  {outcome.dominoes} dominoes");
 
     private static Vector2 Direction(float degrees)
     {
@@ -52,7 +54,7 @@ public static class CarryBench
         return points.ToArray();
     }
 
-    private sealed record Outcome(bool cleared, float largestTurn, float largestGap, int dominoes);
+    private sealed record Outcome(bool cleared, float largestTurn, float turnOverTwo, float largestGap, int dominoes);
 
     private static Outcome Play(params Vector2[][] drawings)
     {
@@ -72,15 +74,16 @@ public static class CarryBench
         var placed = game.Loader.placement.drawnDominoes
             .Select(d => d.Select(p => (position: Flat(p.transform.position), forward: Vector3.Normalize(Flat(p.transform.forward)))).ToList()).ToList();
         game.Host.RunUntil(() => GameManager.state != GameManager.GAMESTATE.PLAY, 60f);
-        return new Outcome(GameManager.state == GameManager.GAMESTATE.CLEARED, LargestTurn(placed), LargestGap(placed), placed.Sum(d => d.Count));
+        return new Outcome(GameManager.state == GameManager.GAMESTATE.CLEARED, LargestTurn(placed), LargestTurn(placed, 2), LargestGap(placed), placed.Sum(d => d.Count));
     }
 
-    private static float LargestTurn(List<List<(Vector3 position, Vector3 forward)>> drawings)
+    /// <summary>The largest turn between pieces <paramref name="apart"/> places apart along a drawing.</summary>
+    private static float LargestTurn(List<List<(Vector3 position, Vector3 forward)>> drawings, int apart = 1)
     {
         float largest = 0f;
         foreach (var pieces in drawings)
-            for (int i = 1; i < pieces.Count; i++)
-                largest = MathF.Max(largest, MathF.Acos(Math.Clamp(Vector3.Dot(pieces[i - 1].forward, pieces[i].forward), -1f, 1f)) * 180f / MathF.PI);
+            for (int i = apart; i < pieces.Count; i++)
+                largest = MathF.Max(largest, MathF.Acos(Math.Clamp(Vector3.Dot(pieces[i - apart].forward, pieces[i].forward), -1f, 1f)) * 180f / MathF.PI);
         return largest;
     }
 

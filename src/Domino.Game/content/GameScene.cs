@@ -59,6 +59,7 @@ public static class GameScene
         line.enabled = false;
         drawing.AddComponent<DragLineDrawer>().enabled = false;
         var recorder = drawing.AddComponent<DragPointsRecorder>();
+        drawing.AddComponent<BendWarning>();
         drawing.AddComponent<DragController>();
         drawing.AddComponent<MaterialSetTextureOffset>();
         drawing.SetActive(true);

@@ -27,8 +27,8 @@ public class FailureCauseTests
         {
             "a line through a tent" => (stage.Add(OBJ_TYPE.Tent, 0f, 0f, 90f), [[Start, new(0f, 1.2f)]]),
             "a second drawing far past the first" => (stage.Drawings(2), [[Start, new(0f, -0.3f)], [new(0f, 0.05f), new(0f, 1.2f)]]),
-            "a line away from the flag" => (stage, [[Start, new(0f, -1.1f), new(-1.1f, -0.7f)]]),
-            _ => (stage, [[Start, new(0f, -0.3f), new(1f, -0.8f)]]),
+            "a line away from the flag" => (stage, [[Start, new(-1.2f, -0.3f)]]),
+            _ => (stage, [[Start, new(0f, -0.3f), new(0.8f, -1.1f)]]),
         };
     }
 

@@ -5,8 +5,9 @@ namespace Domino.Game;
 /// <summary>What a drawn chain carries, as measured with the carry bench through the real recorder and physics.</summary>
 public static class ChainCarry
 {
-    /// <summary>The largest turn between neighbouring dominoes, in degrees, that still passes the fall on (55.7° stops it).</summary>
-    public const float TightestTurnDegrees = 54f;
+    /// <summary>The largest turn, in degrees, across three neighbouring dominoes (from the first one's heading to the third's) that
+    /// still passes the fall on, however the corner falls on the spacing; 80° stops it.</summary>
+    public const float TightestTurnDegrees = 78f;
 
     /// <summary>The widest gap, centre to centre, that a falling domino still bridges (0.240 stops it).</summary>
     public const float WidestGap = 0.235f;
@@ -24,7 +25,12 @@ public static class ChainCarry
         return MathF.Acos(Math.Clamp(cos, -1f, 1f)) * 180f / MathF.PI;
     }
 
-    /// <summary>True when the turn at point <paramref name="i"/> of a drawing, between the step into it and the step out, is more than the chain carries.</summary>
-    public static bool tooTightAt(IReadOnlyList<Vector3> points, int i) =>
-        i > 0 && i + 1 < points.Count && TurnDegrees(points[i] - points[i - 1], points[i + 1] - points[i]) > TightestTurnDegrees;
+    /// <summary>True when the turn from the step into point <paramref name="i"/> of a drawing to the step after the next is more than the chain carries;
+    /// at the drawing's end, the step out of the point.</summary>
+    public static bool tooTightAt(IReadOnlyList<Vector3> points, int i)
+    {
+        if (i < 1 || i + 1 >= points.Count) return false;
+        int j = Math.Min(i + 1, points.Count - 2);
+        return TurnDegrees(points[i] - points[i - 1], points[j + 1] - points[j]) > TightestTurnDegrees;
+    }
 }

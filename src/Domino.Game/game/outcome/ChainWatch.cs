@@ -14,6 +14,8 @@ public sealed class ChainWatch : Behaviour
     private const float StandingMiddle = 0.1f;
     /// <summary>Farther than this from its nearest standing neighbour, a stopped piece left a gap rather than stalling.</summary>
     private const float GapBeyondSpacing = 1.6f * ChainCarry.Spacing;
+    /// <summary>A turn across three pieces sharper than this, where the chain stalled, is blamed for the stall.</summary>
+    private const float BlamedTurnDegrees = 40f;
 
     private static readonly WorldLocal<ChainWatch?> _instance = new();
 
@@ -168,15 +170,14 @@ public sealed class ChainWatch : Behaviour
         return false;
     }
 
-    /// <summary>True when the next two pieces of the stopped piece's drawing stand on, past a turn sharper than the chain carries.</summary>
+    /// <summary>True when the next piece of the stopped piece's drawing stands on past a marked bend, across the three pieces before or after the stop.</summary>
+    /// <remarks>A slow chain, just set off or past a gate, can stall on a bend gentler than a running chain carries: the bend is still what stopped it.</remarks>
     private bool tightAfter(PlacedPiece stopped)
     {
         if (stopped.drawing < 0) return false;
-        var next = piece(stopped.drawing, stopped.index + 1);
-        if (next == null || !next.standing) return false;
-        if (ChainCarry.TurnDegrees(stopped.forward, next.forward) > ChainCarry.TightestTurnDegrees) return true;
-        var after = piece(stopped.drawing, stopped.index + 2);
-        return after != null && ChainCarry.TurnDegrees(next.forward, after.forward) > ChainCarry.TightestTurnDegrees;
+        if (piece(stopped.drawing, stopped.index + 1) is not { standing: true } next) return false;
+        if (piece(stopped.drawing, stopped.index - 1) is { } before && ChainCarry.TurnDegrees(before.forward, next.forward) > BlamedTurnDegrees) return true;
+        return piece(stopped.drawing, stopped.index + 2) is { } after && ChainCarry.TurnDegrees(stopped.forward, after.forward) > BlamedTurnDegrees;
     }
 
     private PlacedPiece? piece(int drawing, int index)
