@@ -4,7 +4,7 @@ using Domino.Engine.Tweens;
 
 namespace Domino.Game.Content;
 
-/// <summary>What makes a run's end read on the diorama: the watch on the chain, the goal's cheer, and the marker where a failed chain stopped.</summary>
+/// <summary>What makes a run's end read on the diorama: the watch on the chain, the goal's cheer, the marker where a failed chain stopped, and the hint offered after failures.</summary>
 public static class OutcomeFeedback
 {
     public const string MarkerName = "StopMarker";
@@ -14,6 +14,8 @@ public static class OutcomeFeedback
         controller.AddComponent<ChainWatch>();
         controller.AddComponent<GoalCelebration>();
         controller.AddComponent<FailureSpotlight>()._marker = Marker();
+        var ghost = new SceneObject("GhostPath").AddComponent<GhostPath>();
+        controller.AddComponent<HintOffer>()._ghost = ghost;
     }
 
     /// <summary>A red pin pointing down at the spot, bobbing above it.</summary>

@@ -44,6 +44,7 @@ public static class IngameScreen
         undo.Fade(0.3f);
         ScreenKit.IconButton(root, "Settings", UiIcons.Gear(UiStyle.Ink), UiStyle.Paper, UiAnchor.BottomRight, -130f, -130f)
             .Fade(0.3f).sceneObject.AddComponent<CanvasStateChanger>()._toState = GameManager.GAMESTATE.SETTINGS;
+        HintControl.Add(root, UiAnchor.TopRight, -110f, 270f);
         return ScreenKit.Finish<IngameCanvas>(root);
     }
 

@@ -40,6 +40,7 @@ public static class TitleScreen
         ScreenKit.IconButton(root, "Settings", UiIcons.Gear(UiStyle.Ink), UiStyle.Paper, UiAnchor.TopRight, -110f, 110f)
             .Fade(0.3f).sceneObject.AddComponent<CanvasStateChanger>()._toState = GameManager.GAMESTATE.SETTINGS;
         SkinsButton(root);
+        HintControl.Add(root, UiAnchor.TopRight, -110f, 270f);
         return ScreenKit.Finish<TitleCanvas>(root);
     }
 
