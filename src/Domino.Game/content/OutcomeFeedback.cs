@@ -18,15 +18,17 @@ public static class OutcomeFeedback
         controller.AddComponent<HintOffer>()._ghost = ghost;
     }
 
-    /// <summary>A red pin pointing down at the spot, bobbing above it.</summary>
+    /// <summary>A red pin pointing down at the spot, bobbing above a glowing ring on the floor round it.</summary>
+    /// <remarks>The root stands at the pin's height above the floor; the ring sits that far below it.</remarks>
     private static SceneObject Marker()
     {
         var root = new SceneObject(MarkerName, active: false);
         var m = new ModelBuilder(root);
+        m.Part("Halo", SharedMeshes.UnitRing, SharedMaterials.Glowing("#ff5a4a", 0.9f), new Vector3(0f, 0.006f - FailureSpotlight.MarkerHeight, 0f), new Vector3(0.34f, 0.01f, 0.34f));
         var bob = m.Empty("Bob", Vector3.Zero);
-        m.Cone("Tip", "#e8483f", new Vector3(0f, 0.07f, 0f), 0.09f, 0.14f, new Vector3(180f, 0f, 0f), parent: bob);
-        m.Sphere("Head", "#e8483f", new Vector3(0f, 0.15f, 0f), new Vector3(0.12f, 0.12f, 0.12f), parent: bob);
-        m.Sphere("Shine", "#fdfbf3", new Vector3(-0.025f, 0.17f, -0.04f), new Vector3(0.035f, 0.035f, 0.035f), parent: bob);
+        m.Cone("Tip", "#e8483f", new Vector3(0f, 0.1f, 0f), 0.14f, 0.2f, new Vector3(180f, 0f, 0f), parent: bob);
+        m.Sphere("Head", "#e8483f", new Vector3(0f, 0.22f, 0f), new Vector3(0.18f, 0.18f, 0.18f), parent: bob);
+        m.Sphere("Shine", "#fdfbf3", new Vector3(-0.04f, 0.25f, -0.06f), new Vector3(0.05f, 0.05f, 0.05f), parent: bob);
         bob.transform.DoLocalMove(new Vector3(0f, 0.05f, 0f), 0.5f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
         return root;
     }

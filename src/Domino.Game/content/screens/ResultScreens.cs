@@ -44,7 +44,7 @@ public static class ResultScreens
         var cause = card.sceneObject.AddComponent<FailureCauseLabel>();
         cause._heading = heading;
         cause._reason = reason;
-        var home = ScreenKit.IconButton(card, "Home", UiIcons.Home(UiStyle.Paper), UiStyle.Calm, UiAnchor.TopLeft, 110f, 110f, 120f);
+        var home = ScreenKit.IconButton(card, "Home", UiIcons.Home(UiStyle.Paper), UiStyle.Calm, UiAnchor.TopLeft, 80f, 80f, 100f);
         home.sceneObject.AddComponent<FailedToHome>()._gameController = controller;
         var stage = Ui.Text(card, "Stage", "STAGE 1", UiStyle.LabelSize, UiStyle.Ink).Layout(UiAnchor.Top, 0f, 500f, 700f, 90f);
         stage.sceneObject.AddComponent<StageLabelSetter>();

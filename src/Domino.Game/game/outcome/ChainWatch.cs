@@ -170,14 +170,16 @@ public sealed class ChainWatch : Behaviour
         return false;
     }
 
-    /// <summary>True when the next piece of the stopped piece's drawing stands on past a marked bend, across the three pieces before or after the stop.</summary>
+    /// <summary>True when the chain stalled at a sharp bend of its drawing: a turn across the three pieces before or after the stop, with pieces of the drawing still standing beyond it.</summary>
     /// <remarks>A slow chain, just set off or past a gate, can stall on a bend gentler than a running chain carries: the bend is still what stopped it.</remarks>
     private bool tightAfter(PlacedPiece stopped)
     {
-        if (stopped.drawing < 0) return false;
-        if (piece(stopped.drawing, stopped.index + 1) is not { standing: true } next) return false;
-        if (piece(stopped.drawing, stopped.index - 1) is { } before && ChainCarry.TurnDegrees(before.forward, next.forward) > BlamedTurnDegrees) return true;
-        return piece(stopped.drawing, stopped.index + 2) is { } after && ChainCarry.TurnDegrees(stopped.forward, after.forward) > BlamedTurnDegrees;
+        if (stopped.drawing < 0 || !_pieces.Exists(p => p.drawing == stopped.drawing && p.index > stopped.index && p.standing)) return false;
+        var before = piece(stopped.drawing, stopped.index - 1);
+        var next = piece(stopped.drawing, stopped.index + 1);
+        var after = piece(stopped.drawing, stopped.index + 2);
+        return before != null && next != null && ChainCarry.TurnDegrees(before.forward, next.forward) > BlamedTurnDegrees
+            || after != null && ChainCarry.TurnDegrees(stopped.forward, after.forward) > BlamedTurnDegrees;
     }
 
     private PlacedPiece? piece(int drawing, int index)

@@ -9,7 +9,8 @@ public sealed class FailureSpotlight : Behaviour
 {
     public const float CameraShare = 0.35f;
     public const float CameraSeconds = 0.9f;
-    private const float MarkerHeight = 0.32f;
+    /// <summary>How high above the floor the marker's root stands.</summary>
+    public const float MarkerHeight = 0.3f;
     private const float DropFrom = 0.6f;
 
     /// <summary>The marker, built hidden; it bobs on its own once shown.</summary>
