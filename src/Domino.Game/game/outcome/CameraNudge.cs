@@ -16,19 +16,19 @@ public sealed class CameraNudge
     private Vector3 _before, _after;
     private bool _nudged;
 
-    /// <summary>Moves the camera <paramref name="share"/> of the way to where it would frame <paramref name="point"/> as closely as it frames the middle.</summary>
-    public void toward(Vector3 point, float share, float duration)
+    /// <summary>Moves the camera <paramref name="share"/> of the way to where it would look at <paramref name="point"/> as it looks at its aim now,
+    /// and <paramref name="closer"/> of its distance nearer along its line of sight.</summary>
+    public void toward(Vector3 point, float share, float closer, float duration)
     {
         var camera = Camera.main;
         if (camera == null) return;
         back();
         _camera = camera.transform;
         _before = _camera.position;
-        // Where the camera would stand to see the point where it sees its aim now, then part of the way there and a little closer.
         var forward = _camera.forward;
         float aimDistance = -_before.Y / forward.Y;
         var aim = _before + forward * aimDistance;
-        _after = _before + (point - aim) * share + forward * (aimDistance * share * 0.35f);
+        _after = _before + (point with { Y = 0f } - aim) * share + forward * (aimDistance * closer);
         _nudged = true;
         _camera.DoMove(_after, duration).SetEase(Ease.InOutSine);
     }

@@ -7,7 +7,8 @@ namespace Domino.Game;
 /// <summary>When the stage fails, a marker drops onto the domino where the chain stopped and the camera leans toward it, before the failed panel rises.</summary>
 public sealed class FailureSpotlight : Behaviour
 {
-    public const float CameraShare = 0.35f;
+    public const float CameraShare = 0.5f;
+    public const float CameraCloser = 0.2f;
     public const float CameraSeconds = 0.9f;
     /// <summary>How high above the floor the marker's root stands.</summary>
     public const float MarkerHeight = 0.3f;
@@ -33,7 +34,7 @@ public sealed class FailureSpotlight : Behaviour
 
     private void show(Vector3 spot)
     {
-        _nudge.toward(spot, CameraShare, CameraSeconds);
+        _nudge.toward(spot, CameraShare, CameraCloser, CameraSeconds);
         if (_marker == null) return;
         var t = _marker.transform;
         Tweens.Kill(t);

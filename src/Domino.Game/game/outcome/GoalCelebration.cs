@@ -9,7 +9,8 @@ public sealed class GoalCelebration : Behaviour
 {
     public static readonly Vector3 FlagSpring = new(0.3f, 0.45f, 0.3f);
     public const float FlagSpringSeconds = 0.9f;
-    public const float CameraShare = 0.3f;
+    public const float CameraShare = 0.6f;
+    public const float CameraCloser = 0.15f;
     public const float CameraSeconds = 1.2f;
 
     private readonly HashSet<EndObj> _reached = new();
@@ -47,6 +48,6 @@ public sealed class GoalCelebration : Behaviour
         if (EndObj.endObjCount > 0) return;
         lastGoal = goal;
         GameSounds.play(GameSounds.Gratz);
-        _nudge.toward(goal.transform.position, CameraShare, CameraSeconds);
+        _nudge.toward(goal.transform.position, CameraShare, CameraCloser, CameraSeconds);
     }
 }
