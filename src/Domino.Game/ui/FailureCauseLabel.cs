@@ -1,3 +1,4 @@
+using System.Numerics;
 using Domino.Engine.Core;
 using Domino.Engine.UI;
 
@@ -30,11 +31,11 @@ public sealed class FailureCauseLabel : Behaviour
         if (_heading != null) _heading.text = nearGoal(watch?.stopPoint) ? CloseHeading : FarHeading;
     }
 
-    private static bool nearGoal(System.Numerics.Vector3? stop)
+    private static bool nearGoal(Vector3? stop)
     {
         if (stop is not { } at || StageLoader.instance is not { } loader) return false;
         foreach (var placed in loader.placement.placements)
-            if (placed is EndObj { hasActivated: false } goal && System.Numerics.Vector3.Distance(goal.transform.position with { Y = 0f }, at with { Y = 0f }) < CloseDistance)
+            if (placed is EndObj { hasActivated: false } goal && Vector3.Distance(goal.transform.position with { Y = 0f }, at with { Y = 0f }) < CloseDistance)
                 return true;
         return false;
     }
