@@ -1,5 +1,4 @@
 using Domino.Engine.Core;
-using R3;
 
 namespace Domino.Game;
 
@@ -68,7 +67,7 @@ public sealed class HintOffer : Behaviour
         if (state == GameManager.GAMESTATE.FAILED) _failures[stage] = failures + 1;
     }));
 
-    /// <summary>Shows the ghost at once when the free hint is left, otherwise after the rewarded advert that <paramref name="watchAdvert"/> starts and <paramref name="rewarded"/> ends.</summary>
+    /// <summary>Shows the ghost at once while the free hint is left; otherwise starts the viewer's rewarded advert, whose reward shows it.</summary>
     public void request(RewardedAdViewer? viewer)
     {
         if (!available) return;
