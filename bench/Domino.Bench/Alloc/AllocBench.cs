@@ -14,7 +14,8 @@ namespace Domino.Bench;
 /// </remarks>
 public static class AllocBench
 {
-    private const int WarmupFrames = 600;
+    /// <summary>40 s of frames: past the start's own timed work too (the referrer search gives up after 30 s).</summary>
+    private const int WarmupFrames = 2400;
     private const int MeasuredFrames = 1200;
 
     /// <summary>Chain runs before the measured one: the contact bookkeeping grows for a few until every pooled piece has touched what it will touch.</summary>
@@ -60,7 +61,7 @@ public static class AllocBench
     {
         using var game = new BenchGame([new BenchStage().Add(OBJ_TYPE.START_POS, 0f, -1.5f).Add(OBJ_TYPE.GOAL_OBJ, 0f, 1.8f).Drawings(20).Text("draw.json")]);
         GameManager.setGameState(GameManager.GAMESTATE.PLAY);
-        game.Host.Step(60);
+        game.Host.Step(WarmupFrames);
         var corners = new[] { new Vector3(0f, 0f, -1.5f), new Vector3(1.2f, 0f, -1.5f), new Vector3(1.2f, 0f, 0.5f), new Vector3(-1.2f, 0f, 0.5f), new Vector3(-1.2f, 0f, -1f) }
             .Select(c => { var p = Camera.main!.WorldToScreenPoint(c); return new Vector2(p.X, p.Y); }).ToArray();
         var result = new FrameBytes("drawing, finger moving");
