@@ -1,5 +1,7 @@
 using Domino.Game;
 
+using Domino.Game.Daily;
+
 namespace Domino.App;
 
 /// <summary>What the command line asked for.</summary>
@@ -37,6 +39,15 @@ internal sealed record AppOptions
     /// <summary>A file for one line of frame timings per frame; null writes none.</summary>
     public string? PerfLogPath { get; init; }
 
+    /// <summary>The publisher's server for the access report, in place of the one the data folder's file names.</summary>
+    public Uri? ReportServer { get; init; }
+
+    /// <summary>The seed to generate a stage from instead of starting the game.</summary>
+    public int? GenerateSeed { get; init; }
+
+    /// <summary>Where --generate writes its stage; null writes generated-SEED.json in the current folder.</summary>
+    public string? OutFile { get; init; }
+
     /// <summary>Stages verified at once; null uses every core.</summary>
     public int? Threads { get; init; }
 
@@ -53,5 +64,7 @@ internal sealed record AppOptions
         Editor = Editor,
         EditorFile = EditorFile,
         KeepProgressApart = StageFile != null,
+        // The day's stage is made in the background for players; runs without a window or on a file of their own skip it.
+        DailyDay = Headless || Editor || StageFile != null ? null : Domino.Game.Daily.DailySeed.TodayUtc(),
     };
 }

@@ -48,16 +48,35 @@ internal sealed class CommandLineParser
         Description = "Write one line of frame timings per frame to this file (tab-separated, with a header)",
         HelpName = "FILE",
     };
+    private readonly Option<Uri?> _reportServer = new("--report-server")
+    {
+        Description = "Post the daily access report to this https server (in place of the data folder's report.json)",
+        HelpName = "URL",
+        CustomParser = result =>
+        {
+            string given = result.Tokens is [var token] ? token.Value : "";
+            if (Domino.Game.ReportServer.Parse(given, out string reason) is { } server) return server;
+            result.AddError($"--report-server: {reason}");
+            return null;
+        },
+    };
+    private readonly Option<int?> _generate = WholeNumber("--generate", 0, "Generate a stage from seed N, prove it with the real physics, and write it with its solution");
+    private readonly Option<string?> _out = new("--out")
+    {
+        Description = "With --generate: the stage file to write (default generated-N.json); its solution goes to solutions/ beside it",
+        HelpName = "FILE",
+    };
     private readonly RootCommand _root = new("Domino: draw paths, place dominoes, topple the chain into the goal.");
 
     public CommandLineParser()
     {
-        foreach (var option in new Option[] { _dataDir, _stage, _frames, _screenshot, _headless, _log, _stageFile, _autoplay, _noAds, _verifyStages, _editor, _threads, _perfLog }) _root.Options.Add(option);
+        foreach (var option in new Option[] { _dataDir, _stage, _frames, _screenshot, _headless, _log, _stageFile, _autoplay, _noAds, _verifyStages, _editor, _threads, _perfLog, _reportServer, _generate, _out }) _root.Options.Add(option);
         _screenshot.Validators.Add(RequirePng);
         _stageFile.Validators.Add(RequireExistingFile);
         _editor.Validators.Add(RequireExistingFile);
         _root.Validators.Add(RejectScreenshotWhenHeadless);
         _root.Validators.Add(RejectEditorWithAStageRun);
+        _root.Validators.Add(RequireGenerateForOut);
     }
 
     public ParsedCommandLine Parse(IReadOnlyList<string> args)
@@ -82,6 +101,9 @@ internal sealed class CommandLineParser
             Editor = result.GetResult(_editor) != null,
             EditorFile = result.GetValue(_editor),
             PerfLogPath = result.GetValue(_perfLog),
+            ReportServer = result.GetValue(_reportServer),
+            GenerateSeed = result.GetValue(_generate),
+            OutFile = result.GetValue(_out),
         };
         return new ParsedCommandLine(options, CommandLineRequest.Run, []);
     }
@@ -125,6 +147,11 @@ internal sealed class CommandLineParser
         if (result.GetResult(_editor) == null) return;
         if (result.GetValue(_stageFile) != null) result.AddError("--editor opens a file of its own: give it the file instead of --stage-file");
         if (result.GetValue(_verifyStages)) result.AddError("--editor and --verify-stages cannot run together");
+    }
+
+    private void RequireGenerateForOut(CommandResult result)
+    {
+        if (result.GetValue(_out) != null && result.GetValue(_generate) == null) result.AddError("--out names the file --generate writes: give --generate SEED too");
     }
 
     private void RejectScreenshotWhenHeadless(CommandResult result)

@@ -9,7 +9,7 @@ internal static class HeadlessRunner
     public static int Run(AppOptions options, GameOptions game, PerfLog? perfLog, TextWriter output, TextWriter errors)
     {
         var host = new HeadlessHost();
-        ServiceSetup.Register(host.World, game, errors);
+        ServiceSetup.Register(host.World, game, options.ReportServer, errors);
         try
         {
             DominoGame.Install(host.World, game);

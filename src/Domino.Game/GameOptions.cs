@@ -30,6 +30,9 @@ public sealed record GameOptions
     /// <summary>A stage file the editor opens at once; saving writes it to the editor's stage folder.</summary>
     public string? EditorFile { get; init; }
 
+    /// <summary>The UTC day whose generated stage the title offers; null offers none.</summary>
+    public DateOnly? DailyDay { get; init; }
+
     /// <summary>Leave the stored stage progress as it is: a stage file played on its own must not move the player's place in the shipped stages.</summary>
     public bool KeepProgressApart { get; init; }
 }
