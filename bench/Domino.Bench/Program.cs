@@ -21,6 +21,7 @@ public static class Program
             case "particles": ParticleBench.Run(); return 0;
             case "editor": EditorBench.Run(); return 0;
             case "carousel": CarouselBench.Run(); return 0;
+            case "carry": CarryBench.Run(); return 0;
             case "bare": VersusBench.Run(); return 0;
             case "daily": DailyBench.Run(); return 0;
             case "window": WindowBench.Run(args[1..]); return 0;
@@ -42,6 +43,7 @@ public static class Program
                 Console.Error.WriteLine("  particles  2,000 live particles: update cost headless, update and draw cost in the window, allocations per frame");
                 Console.Error.WriteLine("  editor     the stage editor with 500 placed objects: frame cost idle, holding and in play mode; load and save of the stage");
                 Console.Error.WriteLine("  daily      stages generated from seeds and proven: attempts and proofs per stage, time to make one on one thread and on all");
+                Console.Error.WriteLine("  carry      corners, arcs and gaps of drawn lines through the real recorder and physics: which the chain carries");
                 Console.Error.WriteLine("  carousel   the skin screen's carousel dragged and flicked: frame cost and allocations per frame");
                 return 2;
         }

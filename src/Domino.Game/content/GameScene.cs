@@ -12,7 +12,7 @@ public static class GameScene
 
     public static void Build(Scene scene, bool autoplay)
     {
-        var camera = SceneSetup.AddCamera();
+        var camera = SceneSetup.AddCamera(keepInView: SceneSetup.FloorWithBackRow(), keepClear: TitleScreen.Clearance);
         GameSoundBank.AddMounter();
         var lights = SceneSetup.AddLights();
         var loader = StageLoader.instance?.sceneObject ?? AddStageLoader();
@@ -25,6 +25,7 @@ public static class GameScene
         var recorder = AddDrawing(controller);
         var gameController = controller.AddComponent<GameController>();
         if (autoplay) controller.AddComponent<AutoplayChain>();
+        OutcomeFeedback.Add(controller);
         new SceneObject("AppLifecycleTracker").AddComponent<AppLifecycleTracker>();
         AddScreens(controller, gameController, recorder);
     }
@@ -60,6 +61,7 @@ public static class GameScene
         line.enabled = false;
         drawing.AddComponent<DragLineDrawer>().enabled = false;
         var recorder = drawing.AddComponent<DragPointsRecorder>();
+        drawing.AddComponent<BendWarning>();
         drawing.AddComponent<DragController>();
         drawing.AddComponent<MaterialSetTextureOffset>();
         drawing.SetActive(true);
