@@ -93,6 +93,7 @@ public sealed class PromotionInWindowTests
         public Action stop = () => { };
         public Rectangle promotionArea, linksArea, panelArea;
         private int firstFrame;
+        private float firstShotAt;
 
         private static PromoPlayer Player => SceneObject.FindFirst<PromoPlayer>()!;
 
@@ -107,10 +108,12 @@ public sealed class PromotionInWindowTests
                 case 0 when state == GAMESTATE.TITLE && StageLoader.instance?.stageNumber == RateUsScreen.FirstStage && frame > 60:
                     promotionArea = AreaOf("Promotion");
                     firstFrame = Player.frame;
+                    firstShotAt = Time.realtimeSinceStartup;
                     capture(shots[0]);
                     Next("title");
                     break;
-                case 1 when inStep > 2 && Player.frame != firstFrame:
+                // Neighbouring pictures of a slow loop can differ in few pixels, so the second shot comes half a second on.
+                case 1 when Time.realtimeSinceStartup - firstShotAt > 0.5f && Player.frame != firstFrame:
                     capture(shots[1]);
                     Next(null);
                     break;
