@@ -17,6 +17,19 @@ public sealed class Clock
         set => _timeScale = value < 0f || float.IsNaN(value) ? 0f : value;
     }
 
+    /// <summary>When above 0, every frame advances game time by this many seconds (times the time scale), however long it really took,
+    /// so what happens in the game depends on its inputs and not on the machine's frame rate; real time still follows the host.</summary>
+    public float frameLock { get; set; }
+
+    private int _ticksPerFrame = 1;
+
+    /// <summary>Ticks a host runs for each frame it shows: more than one plays the game faster, each tick still a whole frame.</summary>
+    public int ticksPerFrame
+    {
+        get => _ticksPerFrame;
+        set => _ticksPerFrame = Math.Max(1, value);
+    }
+
     public float deltaTime { get; private set; }
     public float unscaledDeltaTime { get; private set; }
     public double time { get; private set; }
@@ -39,7 +52,7 @@ public sealed class Clock
     {
         if (realDelta < 0f || float.IsNaN(realDelta)) realDelta = 0f;
         unscaledDeltaTime = realDelta;
-        deltaTime = realDelta * _timeScale;
+        deltaTime = (frameLock > 0f ? frameLock : realDelta) * _timeScale;
         realtimeSinceStartup += realDelta;
         time += deltaTime;
         frameCount++;
@@ -59,6 +72,9 @@ public sealed class Clock
         }
         return steps;
     }
+
+    /// <summary>Drops the part of a fixed step owed so far, so the steps that follow fall on the same ticks as after any other restart.</summary>
+    public void RestartFixedSteps() => _fixedAccumulator = 0;
 
     internal void MarkLevelLoaded() => _levelLoadTime = time;
 }

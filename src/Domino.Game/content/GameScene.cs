@@ -24,6 +24,8 @@ public static class GameScene
         var controller = new SceneObject("GameController");
         var recorder = AddDrawing(controller);
         var gameController = controller.AddComponent<GameController>();
+        controller.AddComponent<ReplayPlayer>();
+        controller.AddComponent<FastForward>();
         if (autoplay) controller.AddComponent<AutoplayChain>();
         new SceneObject("AppLifecycleTracker").AddComponent<AppLifecycleTracker>();
         AddScreens(controller, gameController, recorder);
@@ -67,6 +69,7 @@ public static class GameScene
     private static SceneObject AddStageLoader()
     {
         var obj = new SceneObject(StageLoaderName, active: false);
+        obj.AddComponent<RunRecorder>();
         obj.AddComponent<StagePlacement>();
         obj.AddComponent<ChangeMaterialTint>().setMaterial(new Material("Floor", Palette.Floor));
         obj.AddComponent<BGMToggler>();
