@@ -37,6 +37,9 @@ internal sealed record AppOptions
     /// <summary>A file for one line of frame timings per frame; null writes none.</summary>
     public string? PerfLogPath { get; init; }
 
+    /// <summary>A replay file to play instead of waiting for the player.</summary>
+    public string? ReplayPath { get; init; }
+
     /// <summary>Stages verified at once; null uses every core.</summary>
     public int? Threads { get; init; }
 
@@ -49,9 +52,10 @@ internal sealed record AppOptions
         Autoplay = Autoplay,
         NoAds = NoAds,
         // The splash greets players; runs that ask for a stage, a file, a picture or no window go straight in.
-        Splash = !Headless && !Editor && Stage == null && StageFile == null && ScreenshotPath == null,
+        Splash = !Headless && !Editor && Stage == null && StageFile == null && ScreenshotPath == null && ReplayPath == null,
         Editor = Editor,
         EditorFile = EditorFile,
-        KeepProgressApart = StageFile != null,
+        KeepProgressApart = StageFile != null || ReplayPath != null,
+        KeepReplays = !Editor && ReplayPath == null,
     };
 }

@@ -23,9 +23,10 @@ public static class DominoGame
         world.Resources.Register(StageAssetManagement.ResourceName, () => new StageAssetManagement(PrototypeCatalogue.All(), options.Stages?.ToArray() ?? StageTexts.All));
         world.Resources.Register(GameManager.ResourceName, () => new GameManager());
         world.Resources.Register(BallSkins.ResourceName, () => new BallSkins(SkinCatalogue.All(), dataFolder));
+        world.Resources.Register(ReplayStore.ResourceName, () => new ReplayStore(dataFolder, options.KeepReplays));
         GameSoundBank.Register(world.Resources);
         world.Scenes.Register(SplashScene.Name, SplashScene.Build);
-        world.Scenes.Register(GameSceneName, scene => GameScene.Build(scene, options.Autoplay));
+        world.Scenes.Register(GameSceneName, scene => GameScene.Build(scene, options.Autoplay, options.Replay));
         RegisterEditor(world, options);
         _ = GameManager.instance;
         _ = BallSkins.instance;

@@ -10,7 +10,8 @@ public static class GameScene
 {
     public const string StageLoaderName = "StageLoader";
 
-    public static void Build(Scene scene, bool autoplay)
+    /// <param name="replay">a replay to play as soon as the stage stands, or null</param>
+    public static void Build(Scene scene, bool autoplay, ReplayFile? replay = null)
     {
         var camera = SceneSetup.AddCamera();
         GameSoundBank.AddMounter();
@@ -25,8 +26,9 @@ public static class GameScene
         var recorder = AddDrawing(controller);
         var gameController = controller.AddComponent<GameController>();
         controller.AddComponent<ReplayPlayer>();
-        controller.AddComponent<FastForward>();
+        ReplayHud.Build(controller.AddComponent<FastForward>());
         if (autoplay) controller.AddComponent<AutoplayChain>();
+        if (replay != null) controller.AddComponent<ReplayOnStart>()._replay = replay;
         new SceneObject("AppLifecycleTracker").AddComponent<AppLifecycleTracker>();
         AddScreens(controller, gameController, recorder);
     }

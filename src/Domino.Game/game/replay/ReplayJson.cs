@@ -85,7 +85,7 @@ public static class ReplayJson
     private static ReplayFile Read(JsonElement root)
     {
         if (root.ValueKind != JsonValueKind.Object) throw new FormatException("not a replay: the text is not a JSON object");
-        if (String(root, "format") != ReplayFile.FormatName) throw new FormatException($"not a replay: \"format\" is not \"{ReplayFile.FormatName}\"");
+        if (!root.TryGetProperty("format", out var format) || format.ValueKind != JsonValueKind.String || format.GetString() != ReplayFile.FormatName) throw new FormatException($"not a replay: \"format\" is not \"{ReplayFile.FormatName}\"");
         int version = Int(root, "version", 1, int.MaxValue);
         if (version != ReplayFile.CurrentVersion) throw new FormatException($"replay version {version} is not one this game plays (it plays {ReplayFile.CurrentVersion})");
         var stageElement = Member(root, "stage", JsonValueKind.Object);

@@ -110,6 +110,18 @@ public sealed class ReplayPlayer : Behaviour
         orbit(true);
     }
 
+    /// <summary>Plays the replay in place of a screen: the screen goes at once and comes back, in the state of the game then, when the replay has ended.</summary>
+    public void playOver(CanvasRoot screen, ReplayFile replay, Action<ReplayResult>? done = null)
+    {
+        screen.sceneObject.SetActive(false);
+        play(replay, result =>
+        {
+            screen.onStageChange(GameManager.state);
+            if (GameManager.state is GameManager.GAMESTATE.TITLE or GameManager.GAMESTATE.PLAY) sceneObject.GetComponentInChildren<DragController>(true)?.addCallbacks();
+            done?.Invoke(result);
+        });
+    }
+
     /// <summary>Ends the replay where it is; the stage stays as the replay left it.</summary>
     public void stop()
     {

@@ -75,5 +75,6 @@ public sealed class RunRecorder : Behaviour
         _recording = false;
         lastRun = new ReplayFile(_stage!, _skin, _loader.buildSeed, _events.ToList(), state, framesSinceBuild, PoseHash.Of(_loader));
         onRunEnded.OnNext(lastRun);
+        ReplayStore.instance?.keep(lastRun, StageAssetManagement.instance!.loadStageData(_loader.stageNumber));
     }
 }
