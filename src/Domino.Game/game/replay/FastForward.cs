@@ -25,7 +25,7 @@ public sealed class FastForward : Behaviour
         {
             var loader = StageLoader.instance;
             if (loader == null || !loader.chainLaunched) return false;
-            if (ReplayPlayer.current is { isPlaying: true } replay) return replay.result == null;
+            if (ReplayPlayer.current is { isPlaying: true } replay) return replay.built && replay.result == null;
             return GameManager.state == GameManager.GAMESTATE.PLAY;
         }
     }

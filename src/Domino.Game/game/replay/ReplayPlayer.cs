@@ -39,6 +39,9 @@ public sealed class ReplayPlayer : Behaviour
 
     public bool isPlaying => _replay != null;
 
+    /// <summary>True once the replay has built its stage: from then on the stage's chain is the replay's.</summary>
+    public bool built => _replay != null && _buildFrame >= 0;
+
     /// <summary>How the replay ended; null while it plays.</summary>
     public ReplayResult? result { get; private set; }
 
