@@ -9,6 +9,9 @@ public sealed class Clock
     /// <summary>At most this many fixed steps run in one frame; a longer stall is dropped.</summary>
     public const int MaxFixedStepsPerFrame = 8;
 
+    /// <summary>The most a frame can owe the fixed steps.</summary>
+    public const double MaxOwed = (double)FixedDeltaTime * MaxFixedStepsPerFrame;
+
     private float _timeScale = 1f;
 
     public float timeScale
@@ -73,8 +76,13 @@ public sealed class Clock
         return steps;
     }
 
-    /// <summary>Drops the part of a fixed step owed so far, so the steps that follow fall on the same ticks as after any other restart.</summary>
-    public void RestartFixedSteps() => _fixedAccumulator = 0;
+    /// <summary>Game seconds owed to the fixed steps, at most the steps of one frame: where the frames stand on the steps' beat.
+    /// A replay sets what its run had when it began, so its steps fall on the same frames.</summary>
+    public double fixedStepOwed
+    {
+        get => _fixedAccumulator;
+        set => _fixedAccumulator = double.IsFinite(value) ? Math.Clamp(value, 0, MaxOwed) : 0;
+    }
 
     internal void MarkLevelLoaded() => _levelLoadTime = time;
 }

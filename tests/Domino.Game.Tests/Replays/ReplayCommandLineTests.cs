@@ -48,6 +48,7 @@ public class ReplayCommandLineTests : IDisposable
         { "a drawing of two points", Swap("\"points\":[[", "\"points\":[[0,0,0],[0,0,0]],\"x\":[["), "event 1 holds 2 points" },
         { "a point off the map", Swap("\"points\":[[", "\"points\":[[1e30,0,0],["), "event 1, point 1 has a coordinate that is not a number" },
         { "an unknown skin", Swap("\"skin\":\"DEAFULT\"", "\"skin\":\"7\""), "\"skin\" 7 is not a skin of this game" },
+        { "a step owed beyond a step", Swap("\"stepOwed\":", "\"stepOwed\":1"), "\"stepOwed\" is missing or not a number from 0 to 0.16" },
         { "events out of order", Swap("\"frame\":", "\"frame\":-"), "\"frame\" is missing or not a whole number" },
     };
 
@@ -82,7 +83,7 @@ public class ReplayCommandLineTests : IDisposable
     public void The_replay_format_keeps_every_bit_of_the_points()
     {
         var points = new[] { new Vector3(0.1f, -1e-9f, float.Epsilon), new Vector3(1f / 3f, 0f, -2.7182817f), new Vector3(MathF.PI, 0f, 1e-7f) };
-        var replay = new ReplayFile(new StageIdentity(4, "05.json", "ab"), DOMINO_SKIN.TAPE, -17, [new(12, points), new(40, null)], GAMESTATE.FAILED, 900, "00ff");
+        var replay = new ReplayFile(new StageIdentity(4, "05.json", "ab"), DOMINO_SKIN.TAPE, -17, 1.0 / 3 * 0.02, [new(12, points), new(40, null)], GAMESTATE.FAILED, 900, "00ff");
 
         var read = ReplayJson.Read(ReplayJson.Write(replay));
 

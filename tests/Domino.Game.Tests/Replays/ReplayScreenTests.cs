@@ -106,7 +106,7 @@ public class ReplayScreenTests
     [Fact]
     public void Each_run_is_kept_as_the_last_run_file_and_save_keeps_a_copy_once()
     {
-        using var game = new GameHarness(stages: Stages(), keepReplays: true);
+        using var game = new GameHarness(stages: Stages(), keepReplays: true, noAds: true);
         Play(game, [Start, Goal]);
         var store = ReplayStore.instance!;
         var cleared = SceneQueries.FindAny<ClearedCanvas>(game);

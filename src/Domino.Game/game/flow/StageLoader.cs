@@ -145,8 +145,6 @@ public sealed partial class StageLoader : Behaviour
         buildSeed = _nextSeed ?? _seeds.Next();
         _nextSeed = null;
         DominoHelper.random = new Random(buildSeed);
-        // Every build starts its physics on the same beat of the frames, so a replay steps as the run did.
-        GameWorld.Current.Clock.RestartFixedSteps();
         _stagePlacement.cleanUpPlacementList();
         _trainLinker.Clear();
         EndObj.endObjCount = 0;

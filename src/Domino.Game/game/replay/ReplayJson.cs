@@ -1,13 +1,14 @@
 using System.Numerics;
 using System.Text;
 using System.Text.Json;
+using Domino.Engine.Core;
 using MaUtils;
 
 namespace Domino.Game;
 
 /// <summary>The replay file's JSON form, written compactly and read as outside input: every field checked, the first fault named.</summary>
 /// <remarks>
-/// <c>{"format":"domino-replay","version":1,"stage":{"index":3,"name":"04.json","hash":"..."},"skin":"DEAFULT","seed":7,
+/// <c>{"format":"domino-replay","version":1,"stage":{"index":3,"name":"04.json","hash":"..."},"skin":"DEAFULT","seed":7,"stepOwed":0.005,
 /// "events":[{"frame":95,"points":[[x,y,z],...]},{"frame":140,"undo":true}],"outcome":"CLEARED","frames":900,"poseHash":"..."}</c>.
 /// Floats are written in their shortest form that reads back to the same bits.
 /// </remarks>
@@ -36,6 +37,7 @@ public static class ReplayJson
             w.WriteEndObject();
             w.WriteString("skin", replay.skin.ToString());
             w.WriteNumber("seed", replay.seed);
+            w.WriteNumber("stepOwed", replay.stepOwed);
             w.WriteStartArray("events");
             foreach (var e in replay.events) WriteEvent(w, e);
             w.WriteEndArray();
@@ -94,6 +96,9 @@ public static class ReplayJson
         if (!Enum.TryParse<DOMINO_SKIN>(skinName, out var skin) || !Enum.IsDefined(skin) || int.TryParse(skinName, out _))
             throw new FormatException($"\"skin\" {skinName} is not a skin of this game");
         int seed = Int(root, "seed", int.MinValue, int.MaxValue);
+        if (!root.TryGetProperty("stepOwed", out var owed) || owed.ValueKind != JsonValueKind.Number || !owed.TryGetDouble(out double stepOwed)
+            || !(stepOwed >= 0 && stepOwed <= Clock.MaxOwed))
+            throw new FormatException($"\"stepOwed\" is missing or not a number from 0 to {Clock.MaxOwed:0.##}");
         var events = ReadEvents(Member(root, "events", JsonValueKind.Array));
         string outcomeName = String(root, "outcome");
         var outcome = outcomeName switch
@@ -104,7 +109,7 @@ public static class ReplayJson
         };
         int frames = Int(root, "frames", 0, MaxFrames);
         string poseHash = String(root, "poseHash");
-        return new ReplayFile(stage, skin, seed, events, outcome, frames, poseHash);
+        return new ReplayFile(stage, skin, seed, stepOwed, events, outcome, frames, poseHash);
     }
 
     private static List<ReplayEvent> ReadEvents(JsonElement array)

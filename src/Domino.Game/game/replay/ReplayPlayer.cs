@@ -108,6 +108,7 @@ public sealed class ReplayPlayer : Behaviour
         loader.seedNextBuild(replay.seed);
         _buildFrame = Time.frameCount;
         loader.instantiateLoadedStage();
+        GameWorld.Current.Clock.fixedStepOwed = replay.stepOwed;
         _building = false;
         Camera.main?.sceneObject.GetComponent<SirMovesALot>()?.resetToDefault();
         orbit(true);

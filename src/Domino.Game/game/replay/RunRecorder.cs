@@ -17,6 +17,7 @@ public sealed class RunRecorder : Behaviour
     private bool _recording;
     private StageIdentity? _stage;
     private DOMINO_SKIN _skin;
+    private double _stepOwed;
 
     public static RunRecorder? instance => _instance.Value;
 
@@ -56,6 +57,7 @@ public sealed class RunRecorder : Behaviour
         if (paused) return;
         _events.Clear();
         _buildFrame = Time.frameCount;
+        _stepOwed = GameWorld.Current.Clock.fixedStepOwed;
         _skin = DominoHelper.CURRENT_SKIN;
         var assets = StageAssetManagement.instance!;
         _stage = StageIdentity.Of(_loader.stageNumber, assets.loadStageData(_loader.stageNumber));
@@ -73,7 +75,7 @@ public sealed class RunRecorder : Behaviour
         if (paused || !_recording || !_loader.chainLaunched) return;
         if (state is not (GameManager.GAMESTATE.CLEARED or GameManager.GAMESTATE.FAILED)) return;
         _recording = false;
-        lastRun = new ReplayFile(_stage!, _skin, _loader.buildSeed, _events.ToList(), state, framesSinceBuild, PoseHash.Of(_loader));
+        lastRun = new ReplayFile(_stage!, _skin, _loader.buildSeed, _stepOwed, _events.ToList(), state, framesSinceBuild, PoseHash.Of(_loader));
         onRunEnded.OnNext(lastRun);
         ReplayStore.instance?.keep(lastRun, StageAssetManagement.instance!.loadStageData(_loader.stageNumber));
     }
