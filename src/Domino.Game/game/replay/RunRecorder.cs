@@ -67,6 +67,8 @@ public sealed class RunRecorder : Behaviour
     private void add(IReadOnlyList<Vector3>? points)
     {
         if (paused || !_recording) return;
+        // Kinds are picked as each drawing is placed: the skin of the last drawing is the one a replay wears.
+        if (points != null) _skin = DominoHelper.CURRENT_SKIN;
         _events.Add(new ReplayEvent(framesSinceBuild, points?.ToArray()));
     }
 
