@@ -18,10 +18,11 @@ public static class DominoGame
         world.MakeCurrent();
         string dataFolder = DataFolder.Create(options.DataDir);
         world.Preferences = PreferencesStore.InFolder(dataFolder);
-        if (options.KeepProgressApart) world.Preferences.KeepApart([GameManager.StageKey, GameManager.StageCountKey, .. AppLifecycleTracker.storedKeys(options.Stages?.Count ?? StageTexts.All.Length)]);
+        if (options.KeepProgressApart) world.Preferences.KeepApart([GameManager.StageKey, GameManager.StageCountKey, StageStars.FurthestKey, .. StarKeys(options), .. AppLifecycleTracker.storedKeys(options.Stages?.Count ?? StageTexts.All.Length)]);
         GameLogSwitch.keepLogging = options.Log;
         world.Resources.Register(StageAssetManagement.ResourceName, () => new StageAssetManagement(PrototypeCatalogue.All(), options.Stages?.ToArray() ?? StageTexts.All));
         world.Resources.Register(GameManager.ResourceName, () => new GameManager());
+        world.Resources.Register(StageStars.ResourceName, () => new StageStars());
         world.Resources.Register(BallSkins.ResourceName, () => new BallSkins(SkinCatalogue.All(), dataFolder));
         world.Resources.Register(ReplayStore.ResourceName, () => new ReplayStore(dataFolder, options.KeepReplays));
         GameSoundBank.Register(world.Resources);
@@ -30,11 +31,15 @@ public static class DominoGame
         RegisterEditor(world, options);
         _ = GameManager.instance;
         _ = BallSkins.instance;
+        _ = StageStars.instance;
         if (options.Stage is int stage) GameManager.currentStage = stage;
         AdvertsSwitch.offForThisRun = options.NoAds;
         ServiceHub.EnsureBuilt();
         world.Scenes.LoadSceneNow(options.Editor ? DominoGame.EditSceneName : options.Splash ? SplashScene.Name : GameSceneName);
     }
+
+    private static IEnumerable<string> StarKeys(GameOptions options) =>
+        (options.Stages ?? StageTexts.All).Select(s => StageStars.starsKey(s.name));
 
     /// <summary>The editor scene, saving to the data folder's stage folder; a file asked for on the command line opens the first time only.</summary>
     private static void RegisterEditor(GameWorld world, GameOptions options)

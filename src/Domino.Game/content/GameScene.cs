@@ -33,7 +33,7 @@ public static class GameScene
         AddScreens(controller, gameController, recorder);
     }
 
-    /// <summary>The overlays, the six screens, the keys that lead between them, and the notice for when no stage reads.</summary>
+    /// <summary>The overlays, the screens of the states, the keys that lead between them, and the notice for when no stage reads.</summary>
     private static void AddScreens(SceneObject controller, GameController gameController, DragPointsRecorder recorder)
     {
         Overlays.EnsureBuilt();
@@ -44,6 +44,7 @@ public static class GameScene
         ResultScreens.BuildFailed(restart, gameController);
         MenuScreens.BuildSettings();
         SkinScreen.Build();
+        StageSelectScreen.Build(gameController, GameManager.maxStage);
         controller.AddComponent<EscapeKey>()._restart = restart;
         controller.AddComponent<OpenEditorKey>();
         NoStageScreen.Build();

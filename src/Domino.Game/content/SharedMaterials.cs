@@ -12,7 +12,7 @@ public static class SharedMaterials
 
     public static Material Get(string hex) => Get(hex, Color.FromHex(hex));
 
-    /// <summary>A material that lights itself, for flames, bulbs and glows.</summary>
+    /// <summary>A material that lights itself, for flames, bulbs and glows; a little of it keeps a colour bright in shade.</summary>
     public static Material Glowing(string hex, float emission) =>
         Cache.GetOrAdd($"{hex} glow {emission}", n => new Material(n, Color.FromHex(hex)) { emission = emission });
 }

@@ -3,7 +3,7 @@ using Domino.Engine.Input;
 
 namespace Domino.Game;
 
-/// <summary>Desktop habits: Esc goes back (settings and skins close, play returns to the title), and the window title names the stage.</summary>
+/// <summary>Desktop habits: Esc goes back (settings, skins and the stage list close, play returns to the title), and the window title names the stage.</summary>
 public sealed class EscapeKey : Behaviour
 {
     public RestartCurrentScene? _restart;
@@ -19,6 +19,7 @@ public sealed class EscapeKey : Behaviour
         {
             case GameManager.GAMESTATE.SETTINGS:
             case GameManager.GAMESTATE.BALL:
+            case GameManager.GAMESTATE.STAGES:
                 // Only the open menu's close button is active.
                 SceneObject.FindFirst<ReturnButton>()?.onClick();
                 break;

@@ -24,6 +24,9 @@ public sealed class TransitionFade : PersistentOverlay<TransitionFade>
     /// <summary>Fades the screen to white, runs <paramref name="atMidpoint"/>, and fades back.</summary>
     public static void transition(Action? atMidpoint) => instance?.startTransition(atMidpoint);
 
+    /// <summary>The same with a fade in of <paramref name="halfSeconds"/> instead of the usual one, and a fade out a little longer.</summary>
+    public static void transition(Action? atMidpoint, float halfSeconds) => instance?.startTransition(atMidpoint, halfSeconds);
+
     protected override void Awake()
     {
         if (!claim()) return;
@@ -33,8 +36,9 @@ public sealed class TransitionFade : PersistentOverlay<TransitionFade>
 
     public bool isFading() => _fadeSequence is { isActive: true };
 
-    public void startTransition(Action? atMidpoint)
+    public void startTransition(Action? atMidpoint, float? halfSeconds = null)
     {
+        float half = halfSeconds ?? _halfTransitionDuration;
         if (isFading())
         {
             Log.Warning("Transition Fade is already in action. Only one transition is available.");
@@ -45,9 +49,9 @@ public sealed class TransitionFade : PersistentOverlay<TransitionFade>
         var image = _fadeImage!;
         image.color = Color.White.WithAlpha(0f);
         _fadeSequence = Sequence.Create()
-            .Append(image.DoFade(1f, _halfTransitionDuration).SetEase(Ease.OutSine))
+            .Append(image.DoFade(1f, half).SetEase(Ease.OutSine))
             .AppendCallback(() => atMidpoint?.Invoke())
-            .Append(image.DoFade(0f, _halfTransitionDuration * 1.2f).SetEase(Ease.InSine))
+            .Append(image.DoFade(0f, half * 1.2f).SetEase(Ease.InSine))
             .AppendCallback(() => sceneObject.SetActive(false));
         _fadeSequence.SetUpdate(realTime: true);
     }

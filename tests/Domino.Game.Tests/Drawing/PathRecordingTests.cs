@@ -21,6 +21,13 @@ public class PathRecordingTests
 
     private static int Dominoes(GameHarness game) => game.Loader.GetComponentsInChildrenOf<Domino>().Count;
 
+    /// <summary>Takes the last drawing back and waits until its pieces have sunk into the floor.</summary>
+    private static void UndoAndSink(GameHarness game, DragController controller)
+    {
+        controller.undoLastDrag();
+        game.RunSeconds(SinkingDominoes.SinkSeconds + 0.1f);
+    }
+
     public static TheoryData<string, Vector2[], int, int> Paths => new()
     {
         // name, corners, fewest and most dominoes placed
@@ -100,10 +107,10 @@ public class PathRecordingTests
         int first = Dominoes(game);
         game.Drag(12f, new Vector2(0f, -0.75f), new Vector2(0.6f, -0.2f));
         Assert.True(Dominoes(game) > first);
-        controller.undoLastDrag();
+        UndoAndSink(game, controller);
         Assert.Equal(first, Dominoes(game));
         Assert.Equal(2, DragPointsRecorder.CURRENT_DRAG_COUNT);
-        controller.undoLastDrag();
+        UndoAndSink(game, controller);
         Assert.Equal(0, Dominoes(game));
         Assert.Equal(3, DragPointsRecorder.CURRENT_DRAG_COUNT);
     }
@@ -164,7 +171,7 @@ public class PathRecordingTests
         controller.undoLastDrag();
         Assert.Equal(1, DragPointsRecorder.CURRENT_DRAG_COUNT);
         Assert.False(game.Loader.launchPending);
-        controller.undoLastDrag();
+        UndoAndSink(game, controller);
         Assert.Equal(2, DragPointsRecorder.CURRENT_DRAG_COUNT);
         Assert.Equal(0, Dominoes(game));
     }

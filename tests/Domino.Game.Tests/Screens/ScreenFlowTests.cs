@@ -60,6 +60,7 @@ public class ScreenFlowTests
         { GAMESTATE.FAILED, typeof(FailedCanvas) },
         { GAMESTATE.SETTINGS, typeof(SettingsCanvas) },
         { GAMESTATE.BALL, typeof(BallCanvas) },
+        { GAMESTATE.STAGES, typeof(StageSelectCanvas) },
         { GAMESTATE.LOADING, null },
         { GAMESTATE.RETRY, null },
     };
@@ -76,6 +77,7 @@ public class ScreenFlowTests
         {
             SceneQueries.FindAny<TitleCanvas>(game), SceneQueries.FindAny<IngameCanvas>(game), SceneQueries.FindAny<ClearedCanvas>(game),
             SceneQueries.FindAny<FailedCanvas>(game), SceneQueries.FindAny<SettingsCanvas>(game), SceneQueries.FindAny<BallCanvas>(game),
+            SceneQueries.FindAny<StageSelectCanvas>(game),
         };
         Assert.Equal(screen == null ? [] : [screen], screens.Where(s => s.sceneObject.activeSelf).Select(s => s.GetType()));
     }
@@ -84,6 +86,7 @@ public class ScreenFlowTests
     {
         { GAMESTATE.TITLE, "Settings", GAMESTATE.SETTINGS },
         { GAMESTATE.TITLE, "Skins", GAMESTATE.BALL },
+        { GAMESTATE.TITLE, "Stages", GAMESTATE.STAGES },
         { GAMESTATE.PLAY, "Settings", GAMESTATE.SETTINGS },
         { GAMESTATE.PLAY, "Retry", GAMESTATE.TITLE },
         { GAMESTATE.CLEARED, "Card/Replay", GAMESTATE.TITLE },
@@ -188,6 +191,25 @@ public class ScreenFlowTests
         Assert.True(retry.interactable);
         Click(game, retry);
         Assert.True(game.Host.RunUntil(() => game.State == GAMESTATE.TITLE, 4f));
+    }
+
+    [Fact]
+    public void Retry_rebuilds_the_same_stage_behind_a_short_flash_rather_than_the_full_fade()
+    {
+        using var game = new GameHarness(stages: TwoStages());
+        game.WaitForStage();
+        setGameState(GAMESTATE.PLAY);
+        game.RunSeconds(0.5f);
+        game.Drag(12f, StartPad, new Vector2(0.4f, -0.4f));
+        Click(game, SceneQueries.ButtonOf(SceneQueries.FindAny<IngameCanvas>(game), "Undo"));
+        game.RunSeconds(0.5f);
+        game.Drag(12f, StartPad, new Vector2(-0.4f, -0.4f));
+        setGameState(GAMESTATE.FAILED);
+        game.RunSeconds(0.6f);
+        Click(game, SceneQueries.ButtonOf(SceneQueries.FindAny<FailedCanvas>(game), "Card/Retry"));
+        Assert.True(game.Host.RunUntil(() => game.State == GAMESTATE.TITLE, RestartCurrentScene.QuickHalfFade + 0.1f), $"retry took longer than its flash: {game.State}");
+        Assert.Empty(game.Loader.GetComponentsInChildrenOf<Domino>());
+        Assert.True(game.Host.RunUntil(() => !TransitionFade.instance!.isFading(), RestartCurrentScene.QuickHalfFade * 1.2f + 0.1f));
     }
 
     public static TheoryData<GAMESTATE, string, bool> MenuCloses => new()

@@ -36,7 +36,10 @@ public static class IngameScreen
         retry.onClick.AddListener(restart.palce);
         retry.Fade(0.3f);
         var undo = ScreenKit.IconButton(root, "Undo", UiIcons.Undo(UiStyle.Paper), UiStyle.Calm, UiAnchor.BottomLeft, 130f, -130f);
-        undo.sceneObject.AddComponent<UndoButton>()._progressBar = bar;
+        var undoing = undo.sceneObject.AddComponent<UndoButton>();
+        undoing._progressBar = bar;
+        (undoing._liveColor, undoing._idleColor) = (UiStyle.Calm, Engine.Rendering.Color.FromHex("#a9acb6"));
+        undoing._icon = undo.transform.Find("Icon")!.sceneObject.GetComponent<Image>();
         undo.Fade(0.3f);
         ScreenKit.IconButton(root, "Settings", UiIcons.Gear(UiStyle.Ink), UiStyle.Paper, UiAnchor.BottomRight, -130f, -130f)
             .Fade(0.3f).sceneObject.AddComponent<CanvasStateChanger>()._toState = GameManager.GAMESTATE.SETTINGS;

@@ -20,11 +20,32 @@ public static class MenuScreens
         return ScreenKit.Finish<SettingsCanvas>(root);
     }
 
+    private const float TrackWidth = 230f, TrackHeight = 110f, KnobSize = 88f;
+
     /// <summary>A label and a switch; the switch's behaviour keeps the setting.</summary>
     private static void Row<T>(Image card, string name, string label, float y) where T : Engine.Core.Behaviour, new()
     {
-        Ui.Text(card, name + "Label", label, UiStyle.LabelSize, UiStyle.Ink, TextAlignment.Left).Layout(UiAnchor.Top, -140f, y, 420f, 110f);
-        var toggle = Ui.Toggle(card, name + "Toggle", UiStyle.Soft, UiStyle.Go).Layout(UiAnchor.Top, 230f, y, 150f, 110f);
-        toggle.sceneObject.AddComponent<T>();
+        Ui.Text(card, name + "Label", label, UiStyle.LabelSize, UiStyle.Ink, TextAlignment.Left).Layout(UiAnchor.Top, -150f, y, 420f, 110f);
+        Switch(card, name + "Toggle", 220f, y).sceneObject.AddComponent<T>();
+    }
+
+    /// <summary>A pill-shaped track with a round knob at its on or off end and the word for its state.</summary>
+    private static Toggle Switch(Image card, string name, float x, float y)
+    {
+        var track = Ui.Image(card, name, UiStyle.Soft, TrackHeight / 2f).Layout(UiAnchor.Top, x, y, TrackWidth, TrackHeight);
+        var state = Ui.Text(track, "State", SwitchLook.OffLabel, UiStyle.SmallSize * 0.8f, UiStyle.Paper).Layout(UiAnchor.Center, 0f, 0f, 110f, TrackHeight);
+        state.raycastTarget = false;
+        var knob = Ui.Image(track, "Knob", UiStyle.Paper, KnobSize / 2f).Layout(UiAnchor.Center, 0f, 0f, KnobSize, KnobSize);
+        knob.raycastTarget = false;
+        var toggle = track.sceneObject.AddComponent<Toggle>();
+        var look = track.sceneObject.AddComponent<SwitchLook>();
+        look._toggle = toggle;
+        look._track = track;
+        look._knob = knob.rectTransform;
+        look._label = state;
+        (look._onColor, look._offColor) = (UiStyle.Go, Color.FromHex("#b9b4a8"));
+        look._knobTravel = (TrackWidth - TrackHeight) / 2f;
+        look._labelOffset = KnobSize / 2f - 6f;
+        return toggle;
     }
 }

@@ -10,11 +10,7 @@ public static class ResultScreens
         var root = ScreenKit.Root("ClearedCanvas");
         var card = ScreenKit.Card(root, 1000f, 60f);
         ScreenKit.Title(card, "Heading", "STAGE CLEAR!", UiStyle.HeadingSize, UiStyle.Go).Layout(UiAnchor.Top, 0f, 120f, 800f, 130f);
-        for (int i = 0; i < 3; i++)
-        {
-            var star = Ui.Icon(card, $"Star{i}", UiIcons.StarIcon(UiStyle.Gold)).Layout(UiAnchor.Top, (i - 1) * 190f, i == 1 ? 260f : 290f, 170f, 170f);
-            star.raycastTarget = false;
-        }
+        AddStars(card);
         var stage = Ui.Text(card, "Stage", "STAGE 1", UiStyle.LabelSize, UiStyle.Ink).Layout(UiAnchor.Top, 0f, 500f, 700f, 90f);
         stage.sceneObject.AddComponent<StageLabelSetter>();
 
@@ -30,6 +26,22 @@ public static class ResultScreens
         var home = ScreenKit.IconButton(card, "Home", UiIcons.Home(UiStyle.Paper), UiStyle.Accent, UiAnchor.Bottom, 200f, -90f, 130f);
         home.sceneObject.AddComponent<ClearedToHome>()._gameController = controller;
         return ScreenKit.Finish<ClearedCanvas>(root);
+    }
+
+    /// <summary>Three stars in an arc, the middle one raised; the clear's rating lights them.</summary>
+    private static void AddStars(Image card)
+    {
+        var row = Ui.Element(card, "Stars").Layout(UiAnchor.Top, 0f, 260f, 600f, 200f);
+        var shower = row.sceneObject.AddComponent<ClearedStars>();
+        shower._earnedColor = UiStyle.Gold;
+        shower._missedColor = UiStyle.Soft;
+        shower._stars = new Image[StarRating.MostStars];
+        for (int i = 0; i < shower._stars.Length; i++)
+        {
+            var star = Ui.Icon(row, $"Star{i}", UiIcons.StarIcon(Engine.Rendering.Color.White)).Layout(UiAnchor.Top, (i - 1) * 190f, i == 1 ? 0f : 30f, 170f, 170f);
+            star.raycastTarget = false;
+            shower._stars[i] = star;
+        }
     }
 
     public static FailedCanvas BuildFailed(RestartCurrentScene restart, GameController controller)

@@ -4,7 +4,7 @@ using Domino.Engine.UI;
 
 namespace Domino.Game.Content.Screens;
 
-/// <summary>The title: the game's mark and name, the stage, a hint to swipe, and the settings and skins buttons.</summary>
+/// <summary>The title: the game's mark and name, the stage, a hint to swipe, and the settings, skins and stage list buttons.</summary>
 public static class TitleScreen
 {
     public static TitleCanvas Build()
@@ -36,6 +36,8 @@ public static class TitleScreen
         ScreenKit.IconButton(root, "Settings", UiIcons.Gear(UiStyle.Ink), UiStyle.Paper, UiAnchor.TopRight, -110f, 110f)
             .Fade(0.3f).sceneObject.AddComponent<CanvasStateChanger>()._toState = GameManager.GAMESTATE.SETTINGS;
         SkinsButton(root);
+        ScreenKit.IconButton(root, "Stages", UiIcons.Grid(UiStyle.Calm), UiStyle.Paper, UiAnchor.TopLeft, 270f, 110f)
+            .Fade(0.3f).sceneObject.AddComponent<CanvasStateChanger>()._toState = GameManager.GAMESTATE.STAGES;
         return ScreenKit.Finish<TitleCanvas>(root);
     }
 

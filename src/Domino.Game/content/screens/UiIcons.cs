@@ -43,6 +43,11 @@ public static class UiIcons
 
     public static Sprite Close(Color c) => new Sprite("close", Box).Line(new(24f, 24f), new(76f, 76f), 14f, c).Line(new(76f, 24f), new(24f, 76f), 14f, c);
 
+    /// <summary>Four tiles in a square: the stage list.</summary>
+    public static Sprite Grid(Color c) => new Sprite("grid", Box)
+        .RoundedRect(new UiRect(14f, 14f, 32f, 32f), 7f, c).RoundedRect(new UiRect(54f, 14f, 32f, 32f), 7f, c)
+        .RoundedRect(new UiRect(14f, 54f, 32f, 32f), 7f, c).RoundedRect(new UiRect(54f, 54f, 32f, 32f), 7f, c);
+
     public static Sprite StarIcon(Color c) => new Sprite("star", Box).Star(Mid, 48f, 21f, 5, c);
 
     public static Sprite Padlock(Color c) => new Sprite("lock", Box)

@@ -12,6 +12,7 @@ public sealed class Domino : ObjectBase
     private Collider? _collider;
     private RigidBody? _rb;
     private DominoHitDetection? _dhd;
+    private Collider? _footMarker;
 
     public RigidBody? body => _rb;
     public DominoHitDetection? detector => _dhd;
@@ -21,9 +22,15 @@ public sealed class Domino : ObjectBase
         _collider = sceneObject.GetComponent<Collider>();
         _rb = sceneObject.GetComponent<RigidBody>();
         _dhd = sceneObject.GetComponentInChildren<DominoHitDetection>(true);
+        _footMarker = sceneObject.GetComponentsInChildren<Collider>(true).FirstOrDefault(c => c != _collider && c.sceneObject != _dhd?.sceneObject);
     }
 
-    protected override void OnEnable() => freeze();
+    /// <summary>Rented again: frozen as in the pool, its foot marker back on if it sank.</summary>
+    protected override void OnEnable()
+    {
+        if (_footMarker != null) _footMarker.enabled = true;
+        freeze();
+    }
 
     protected override void OnDisable() => freeze();
 
@@ -47,6 +54,14 @@ public sealed class Domino : ObjectBase
     {
         Tweens.Kill(transform);
         transform.localScale = Vector3.One;
+    }
+
+    /// <summary>Taken back: stopped wherever its animation had it, frozen, and blocking nothing, not even where it stands.</summary>
+    public void retire()
+    {
+        Tweens.Kill(transform);
+        freeze();
+        if (_footMarker != null) _footMarker.enabled = false;
     }
 
     private void freeze()

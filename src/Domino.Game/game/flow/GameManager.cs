@@ -21,6 +21,7 @@ public sealed class GameManager : ScriptableAsset
         SETTINGS = 5,
         BALL = 6,
         RETRY = 7,
+        STAGES = 8,
     }
 
     private static readonly WorldLocal<GameManager?> _instance = new();

@@ -44,11 +44,13 @@ public sealed partial class StageLoader
         int key = DragPointsRecorder.CURRENT_DRAG_COUNT;
         var assets = StageAssetManagement.instance!;
         _stagePlacement.fileDrawing(key);
+        float length = 0f;
         for (int i = 0; i < points.Count; i++)
         {
             var point = points[i];
             if (isBlocked(point)) break;
             if (assets.getProp(DominoHelper.getRandomDomino()) is not Domino domino) break;
+            if (i > 0) length += Vector3.Distance(points[i - 1], point);
             popUp(domino, point, i);
             var from = i == 0 ? point : points[i - 1];
             var to = i == 0 ? points[Math.Min(1, points.Count - 1)] : point;
@@ -57,6 +59,7 @@ public sealed partial class StageLoader
             domino.transform.SetParent(transform);
             _stagePlacement.addDomino(key, domino);
         }
+        _stagePlacement.measureDrawing(key, length);
         if (DragPointsRecorder.CURRENT_DRAG_COUNT <= 0)
         {
             cancelLaunch();

@@ -83,6 +83,7 @@ public sealed partial class StageLoader : Behaviour
         cancelLaunch();
         _winningCondition?.reset();
         cleanUp();
+        _stagePlacement.sinking.finishAll();
     }
 
     public void preloadStage(int stageNumber)

@@ -9,15 +9,27 @@ public sealed class StagePlacement : Behaviour
 {
     private readonly List<ObjectBase?> _placements = new();
     private readonly Dictionary<int, List<Domino>> _draggedDominos = new();
+    private readonly Dictionary<int, float> _drawnLengths = new();
     private int _objectIndex;
+    private SinkingDominoes? _sinking;
     private Domino? _firstDomino;
 
     /// <summary>World positions of dominoes reaching the floor, as they happen; no history.</summary>
     public readonly Subject<Vector3> onFall = new();
 
     public IReadOnlyList<ObjectBase?> placements => _placements;
+
     public int placedCount => _objectIndex;
     public int drawingCount => _draggedDominos.Count;
+
+    /// <summary>Dominoes the player's drawings stand up in this build.</summary>
+    public int drawnDominoCount => _draggedDominos.Values.Sum(d => d.Count);
+
+    /// <summary>The length of line the player's dominoes stand along, over all drawings of this build.</summary>
+    public float drawnLength => _drawnLengths.Values.Sum();
+
+    /// <summary>Dominoes of drawings taken back, on their way into the floor.</summary>
+    public SinkingDominoes sinking => _sinking ??= new SinkingDominoes(d => Recycle(d, StageAssetManagement.instance!));
 
     public void tryAddToPlacement(ObjectBase go)
     {
@@ -43,6 +55,7 @@ public sealed class StagePlacement : Behaviour
             dominos.Clear();
         }
         _draggedDominos.Clear();
+        _drawnLengths.Clear();
         _objectIndex = 0;
         _firstDomino = null;
     }
@@ -52,6 +65,9 @@ public sealed class StagePlacement : Behaviour
         _firstDomino ??= domino;
         fileDrawing(index).Add(domino);
     }
+
+    /// <summary>Notes how long a line the drawing's dominoes stand along.</summary>
+    public void measureDrawing(int index, float length) => _drawnLengths[index] = length;
 
     /// <summary>The list of a drawing's dominoes, made when the drawing is first filed; a drawing may stay empty, and undo still gives it back.</summary>
     public List<Domino> fileDrawing(int index)
@@ -71,12 +87,12 @@ public sealed class StagePlacement : Behaviour
             Log.Info($"dictionary does not contain the key {index}");
             return false;
         }
-        var assets = StageAssetManagement.instance!;
         // Drawings go back newest first, so the one holding the first domino leaves only empty ones behind.
         if (_firstDomino != null && dominos.Contains(_firstDomino)) _firstDomino = null;
-        foreach (var domino in dominos) Recycle(domino, assets);
+        foreach (var domino in dominos) sinking.sink(domino);
         dominos.Clear();
         _draggedDominos.Remove(index);
+        _drawnLengths.Remove(index);
         return true;
     }
 
