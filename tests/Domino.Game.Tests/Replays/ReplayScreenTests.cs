@@ -108,6 +108,8 @@ public class ReplayScreenTests
     {
         using var game = new GameHarness(stages: Stages(), keepReplays: true, noAds: true);
         Play(game, [Start, Goal]);
+        // The card slides in: a tap lands where the button has come to rest.
+        game.RunSeconds(1f);
         var store = ReplayStore.instance!;
         var cleared = SceneQueries.FindAny<ClearedCanvas>(game);
         var save = SceneQueries.ButtonOf(cleared, "Card/SaveReplay");
