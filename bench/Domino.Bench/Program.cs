@@ -17,10 +17,12 @@ public static class Program
             case "largeststage": LargestStageBench.Run(); return 0;
             case "objects": ObjectsBench.Run(); return 0;
             case "adverts": AdvertsBench.Run(); return 0;
+            case "report": ReportBench.Run(); return 0;
             case "particles": ParticleBench.Run(); return 0;
             case "editor": EditorBench.Run(); return 0;
             case "carousel": CarouselBench.Run(); return 0;
             case "bare": VersusBench.Run(); return 0;
+            case "daily": DailyBench.Run(); return 0;
             case "window": WindowBench.Run(args[1..]); return 0;
             case "replay": ReplayBench.Run(); return 0;
             case "replaywindow": ReplayWindowBench.Run(); return 0;
@@ -36,12 +38,14 @@ public static class Program
                 Console.Error.WriteLine("  largeststage the heaviest stages the stage file's limits accept: build, rebuild, 120 frames after");
                 Console.Error.WriteLine("  objects    a 200-domino chain while two trains run, four obstacles move and ten props react, against static props and a stage standing still");
                 Console.Error.WriteLine("  adverts    one analytics event on the main thread, and a title frame with the house advert on screen against one without");
+                Console.Error.WriteLine("  report     title frames while the access report waits on a server silent for 30 s, against the report off");
                 Console.Error.WriteLine("  bare       the chain of 100, 500 and 2,000 in the game and in bare Jitter2, one thread and all cores: median step and ratio");
                 Console.Error.WriteLine("  window     the game's window with 1,000 dominoes: frame and present time for each anti-aliasing and shadow setting, or those named as Fxaa:1024 or Fxaa:1024:0.75 (needs a display)");
                 Console.Error.WriteLine("  particles  2,000 live particles: update cost headless, update and draw cost in the window, allocations per frame");
                 Console.Error.WriteLine("  editor     the stage editor with 500 placed objects: frame cost idle, holding and in play mode; load and save of the stage");
                 Console.Error.WriteLine("  replay     each shipped stage's reference run as a replay file: bytes; the largest stage's replay headless, fast-forward off and on: frames a second");
                 Console.Error.WriteLine("  replaywindow the largest stage's replay in the game's window, fast-forward off and on: frames a second (needs a display)");
+                Console.Error.WriteLine("  daily      stages generated from seeds and proven: attempts and proofs per stage, time to make one on one thread and on all");
                 Console.Error.WriteLine("  carousel   the skin screen's carousel dragged and flicked: frame cost and allocations per frame");
                 return 2;
         }

@@ -1,5 +1,7 @@
 using Domino.Game;
 
+using Domino.Game.Daily;
+
 namespace Domino.App;
 
 /// <summary>What the command line asked for.</summary>
@@ -40,6 +42,15 @@ internal sealed record AppOptions
     /// <summary>A replay file to play instead of waiting for the player.</summary>
     public string? ReplayPath { get; init; }
 
+    /// <summary>The publisher's server for the access report, in place of the one the data folder's file names.</summary>
+    public Uri? ReportServer { get; init; }
+
+    /// <summary>The seed to generate a stage from instead of starting the game.</summary>
+    public int? GenerateSeed { get; init; }
+
+    /// <summary>Where --generate writes its stage; null writes generated-SEED.json in the current folder.</summary>
+    public string? OutFile { get; init; }
+
     /// <summary>Stages verified at once; null uses every core.</summary>
     public int? Threads { get; init; }
 
@@ -57,5 +68,7 @@ internal sealed record AppOptions
         EditorFile = EditorFile,
         KeepProgressApart = StageFile != null || ReplayPath != null,
         KeepReplays = !Editor && ReplayPath == null,
+        // The day's stage is made in the background for players; runs without a window, on a file of their own or of a replay skip it.
+        DailyDay = Headless || Editor || StageFile != null || ReplayPath != null ? null : Domino.Game.Daily.DailySeed.TodayUtc(),
     };
 }

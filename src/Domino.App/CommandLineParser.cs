@@ -48,6 +48,24 @@ internal sealed class CommandLineParser
         Description = "Write one line of frame timings per frame to this file (tab-separated, with a header)",
         HelpName = "FILE",
     };
+    private readonly Option<Uri?> _reportServer = new("--report-server")
+    {
+        Description = "Post the daily access report to this https server (in place of the data folder's report.json)",
+        HelpName = "URL",
+        CustomParser = result =>
+        {
+            string given = result.Tokens is [var token] ? token.Value : "";
+            if (Domino.Game.ReportServer.Parse(given, out string reason) is { } server) return server;
+            result.AddError($"--report-server: {reason}");
+            return null;
+        },
+    };
+    private readonly Option<int?> _generate = WholeNumber("--generate", 0, "Generate a stage from seed N, prove it with the real physics, and write it with its solution");
+    private readonly Option<string?> _out = new("--out")
+    {
+        Description = "With --generate: the stage file to write (default generated-N.json); its solution goes to solutions/ beside it",
+        HelpName = "FILE",
+    };
     private readonly Option<string?> _replay = new("--replay")
     {
         Description = "Play a saved replay on its stage (shipped, or the --stage-file one); with --headless print its outcome, exit 1 if it differs from the recording",
@@ -57,7 +75,7 @@ internal sealed class CommandLineParser
 
     public CommandLineParser()
     {
-        foreach (var option in new Option[] { _dataDir, _stage, _frames, _screenshot, _headless, _log, _stageFile, _autoplay, _noAds, _verifyStages, _editor, _threads, _perfLog, _replay }) _root.Options.Add(option);
+        foreach (var option in new Option[] { _dataDir, _stage, _frames, _screenshot, _headless, _log, _stageFile, _autoplay, _noAds, _verifyStages, _editor, _threads, _perfLog, _reportServer, _generate, _out, _replay }) _root.Options.Add(option);
         _screenshot.Validators.Add(RequirePng);
         _stageFile.Validators.Add(RequireExistingFile);
         _editor.Validators.Add(RequireExistingFile);
@@ -65,6 +83,7 @@ internal sealed class CommandLineParser
         _root.Validators.Add(RejectScreenshotWhenHeadless);
         _root.Validators.Add(RejectEditorWithAStageRun);
         _root.Validators.Add(RejectReplayWithOtherRuns);
+        _root.Validators.Add(RequireGenerateForOut);
     }
 
     public ParsedCommandLine Parse(IReadOnlyList<string> args)
@@ -90,6 +109,9 @@ internal sealed class CommandLineParser
             EditorFile = result.GetValue(_editor),
             PerfLogPath = result.GetValue(_perfLog),
             ReplayPath = result.GetValue(_replay),
+            ReportServer = result.GetValue(_reportServer),
+            GenerateSeed = result.GetValue(_generate),
+            OutFile = result.GetValue(_out),
         };
         return new ParsedCommandLine(options, CommandLineRequest.Run, []);
     }
@@ -142,6 +164,11 @@ internal sealed class CommandLineParser
         if (result.GetValue(_verifyStages)) result.AddError("--replay and --verify-stages cannot run together");
         if (result.GetValue(_autoplay)) result.AddError("--replay plays its own drawings: leave out --autoplay");
         if (result.GetValue(_stage) != null) result.AddError("--replay plays the stage it was recorded on: leave out --stage");
+    }
+
+    private void RequireGenerateForOut(CommandResult result)
+    {
+        if (result.GetValue(_out) != null && result.GetValue(_generate) == null) result.AddError("--out names the file --generate writes: give --generate SEED too");
     }
 
     private void RejectScreenshotWhenHeadless(CommandResult result)

@@ -10,7 +10,7 @@ internal static class HeadlessRunner
     {
         if (game.Replay is { } replay) return HeadlessReplayRunner.Run(replay, game.Stages![0], output, errors);
         var host = new HeadlessHost();
-        ServiceSetup.Register(host.World, game, errors);
+        ServiceSetup.Register(host.World, game, options.ReportServer, errors);
         try
         {
             DominoGame.Install(host.World, game);

@@ -47,6 +47,7 @@ internal static class Program
     private static int RunMode(AppOptions options, TextWriter output, TextWriter errors)
     {
         if (options.VerifyStages) return StageVerificationRunner.Run(options, output);
+        if (options.GenerateSeed is int seed) return StageGenerationRunner.Run(seed, options.OutFile, output, errors);
         if (GameRunSetup.Prepare(options, errors, out int exitCode) is not { } game) return exitCode;
         if (!PerfLogFile.TryOpen(options.PerfLogPath, errors, out var perfLog)) return ExitCodes.CheckFailed;
         using (perfLog)

@@ -20,7 +20,7 @@ internal static class WindowRunner
         {
             return host.Run(w =>
             {
-                ServiceSetup.Register(w, game, errors);
+                ServiceSetup.Register(w, game, options.ReportServer, errors);
                 DominoGame.Install(w, game);
             });
         }

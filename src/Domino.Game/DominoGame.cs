@@ -1,6 +1,7 @@
 using Domino.Engine.Core;
 using Domino.Engine.Storage;
 using Domino.Game.Content;
+using Domino.Game.Content.Promotion;
 using Domino.Game.Content.Screens;
 using Domino.Game.Content.Sounds;
 using Domino.Game.Editor;
@@ -26,6 +27,8 @@ public static class DominoGame
         world.Resources.Register(BallSkins.ResourceName, () => new BallSkins(SkinCatalogue.All(), dataFolder));
         world.Resources.Register(ReplayStore.ResourceName, () => new ReplayStore(dataFolder, options.KeepReplays));
         GameSoundBank.Register(world.Resources);
+        // A host may bring a list of its own.
+        if (!world.Resources.Contains(CPVideoList.ResourceName)) world.Resources.Register(CPVideoList.ResourceName, PromotedGames.All);
         world.Scenes.Register(SplashScene.Name, SplashScene.Build);
         world.Scenes.Register(GameSceneName, scene => GameScene.Build(scene, options.Autoplay, options.Replay));
         RegisterEditor(world, options);
@@ -34,6 +37,7 @@ public static class DominoGame
         _ = StageStars.instance;
         if (options.Stage is int stage) GameManager.currentStage = stage;
         AdvertsSwitch.offForThisRun = options.NoAds;
+        if (options.DailyDay is DateOnly day && !options.Editor) Daily.DailyStage.Prepare(day, dataFolder);
         ServiceHub.EnsureBuilt();
         world.Scenes.LoadSceneNow(options.Editor ? DominoGame.EditSceneName : options.Splash ? SplashScene.Name : GameSceneName);
     }

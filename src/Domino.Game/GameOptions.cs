@@ -36,6 +36,9 @@ public sealed record GameOptions
     /// <summary>A replay to play once the game has started, instead of waiting for the player.</summary>
     public ReplayFile? Replay { get; init; }
 
+    /// <summary>The UTC day whose generated stage the title offers; null offers none.</summary>
+    public DateOnly? DailyDay { get; init; }
+
     /// <summary>Leave the stored stage progress as it is: a stage file played on its own must not move the player's place in the shipped stages.</summary>
     public bool KeepProgressApart { get; init; }
 }

@@ -17,7 +17,9 @@ public sealed class BenchGame : IDisposable
     /// <param name="editor">open the stage editor instead, with its stage folder in the data folder</param>
     /// <param name="frameDelta">game seconds a frame lasts</param>
     /// <param name="desktopServices">with the desktop's adverts, analytics and remote settings instead of none</param>
-    public BenchGame(IReadOnlyList<TextResource>? stages = null, bool editor = false, bool desktopServices = false, float frameDelta = 1f / 60f)
+    /// <param name="services">registers services of the benchmark's own, after the desktop's</param>
+    public BenchGame(IReadOnlyList<TextResource>? stages = null, bool editor = false, bool desktopServices = false, float frameDelta = 1f / 60f,
+        Action<GameWorld, string>? services = null)
     {
         Host = new HeadlessHost(frameDelta: frameDelta);
         Host.World.UnhandledException += (e, where) => _errors.Add($"{where}: {e}");
@@ -26,6 +28,7 @@ public sealed class BenchGame : IDisposable
         Probe = FrameProbe.Create();
         DominoHelper.random = new Random(1);
         if (desktopServices) DesktopServices.Register(Host.World, _dataDir, new ServiceSettings());
+        services?.Invoke(Host.World, _dataDir);
         DominoGame.Install(Host.World, new GameOptions { DataDir = _dataDir, Stages = stages, Editor = editor });
         if (editor) Host.Step(2);
         else if (!Host.RunUntil(() => GameManager.state == GameManager.GAMESTATE.TITLE && Loader.stageNumber >= 0, 5f))

@@ -130,6 +130,15 @@ public sealed class SceneManager
         return null;
     }
 
+    internal List<T> FindAll<T>() where T : class
+    {
+        var found = new List<T>();
+        foreach (var scene in LoadedScenes())
+            foreach (var root in scene.roots)
+                root.GetComponentsInChildren(found);
+        return found;
+    }
+
     private IEnumerable<Scene> LoadedScenes()
     {
         yield return activeScene;

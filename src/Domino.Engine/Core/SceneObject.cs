@@ -141,6 +141,9 @@ public sealed class SceneObject
     /// <summary>The first enabled behaviour of this type in any loaded scene.</summary>
     public static T? FindFirst<T>() where T : class => GameWorld.Current.Scenes.FindFirst<T>();
 
+    /// <summary>Every enabled behaviour of this type in the loaded scenes.</summary>
+    public static List<T> FindAll<T>() where T : class => GameWorld.Current.Scenes.FindAll<T>();
+
     /// <param name="wasRoot">whether the object was a root before</param>
     /// <param name="formerScene">the scene it belonged to before: an object taken out of a hierarchy stays in that hierarchy's scene</param>
     internal void OnParentChanged(bool wasRoot, Scene? formerScene)

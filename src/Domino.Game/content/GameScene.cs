@@ -33,7 +33,7 @@ public static class GameScene
         AddScreens(controller, gameController, recorder);
     }
 
-    /// <summary>The overlays, the screens of the states, the keys that lead between them, and the notice for when no stage reads.</summary>
+    /// <summary>The overlays, the screens of the states, the rate-us dialog, the keys that lead between them, and the notice for when no stage reads.</summary>
     private static void AddScreens(SceneObject controller, GameController gameController, DragPointsRecorder recorder)
     {
         Overlays.EnsureBuilt();
@@ -45,6 +45,7 @@ public static class GameScene
         MenuScreens.BuildSettings();
         SkinScreen.Build();
         StageSelectScreen.Build(gameController, GameManager.maxStage);
+        RateUsScreen.Build();
         controller.AddComponent<EscapeKey>()._restart = restart;
         controller.AddComponent<OpenEditorKey>();
         NoStageScreen.Build();

@@ -1,8 +1,8 @@
 namespace Domino.Game;
 
-/// <summary>The values the service hub is set up with: the advert service's key and units, and the attribution service's keys.</summary>
+/// <summary>The values the services are set up with: the advert service's key and units, the attribution service's keys, the report server.</summary>
 /// <remarks>The attribution developer key is a secret of the publisher's account: nothing writes it to a log or a file.</remarks>
-public sealed class ServiceSettings
+public sealed record ServiceSettings
 {
     public const string AppId = "com.quillfern.domino";
 
@@ -17,6 +17,15 @@ public sealed class ServiceSettings
     public string bannerUnit { get; init; } = "banner";
     public string interstitialUnit { get; init; } = "interstitial";
     public string rewardedUnit { get; init; } = "rewarded";
+
+    private readonly Uri? _reportServer;
+
+    /// <summary>The publisher's server for the daily access report, an https address; null turns the report off.</summary>
+    public Uri? reportServer
+    {
+        get => _reportServer;
+        init => _reportServer = value == null || ReportServer.Parse(value.OriginalString, out _) != null ? value : throw new ArgumentException("the report server must be an https address");
+    }
 
     /// <summary>22 letters and digits.</summary>
     public string attributionKey

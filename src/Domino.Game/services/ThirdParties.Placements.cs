@@ -1,6 +1,7 @@
 using System.Collections;
 using Domino.Engine.Core;
 using Domino.Engine.Storage;
+using Quillfern;
 
 namespace Domino.Game;
 
@@ -34,7 +35,7 @@ public sealed partial class ThirdParties
     public void advertsSwitched(bool on)
     {
         if (!on) hideBanner();
-        else if (!_adSdkStarted && started) startAdSdk(PlayerPrefs.GetString(CustomUserIdKey, ""));
+        else if (!_adSdkStarted && started) startAdSdk(EveryDay.CustomUserID);
         else showBanner();
     }
 

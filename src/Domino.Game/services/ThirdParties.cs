@@ -1,6 +1,6 @@
 using Domino.Engine.Core;
-using Domino.Engine.Storage;
 using Domino.Engine.UI;
+using Quillfern;
 
 namespace Domino.Game;
 
@@ -15,7 +15,6 @@ public sealed partial class ThirdParties : Behaviour
     public const string ObjectName = "[PERSISTENT]ThirdParties";
     public const string ShouldInterKey = "shouldInter";
     public const string ShouldBannerKey = "shouldBanner";
-    public const string CustomUserIdKey = "PREF_IDCU";
     public const int LoadRetryMilliseconds = 1500;
     public const int ShowRetryMilliseconds = 500;
 
@@ -76,7 +75,7 @@ public sealed partial class ThirdParties : Behaviour
     protected override void Start()
     {
         _retention = new Retention();
-        string customUserId = PlayerPrefs.GetString(CustomUserIdKey, "");
+        string customUserId = EveryDay.CustomUserID;
         _fbEvents = new FacebookEvents(_retention, GameServices.analytics, GameServices.remoteSettings);
         GameServices.attribution.start(customUserId, GameServices.settings.attributionKey, ServiceSettings.AppId, ObjectName);
         if (advertsOn) startAdSdk(customUserId);

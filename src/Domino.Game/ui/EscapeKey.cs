@@ -3,7 +3,7 @@ using Domino.Engine.Input;
 
 namespace Domino.Game;
 
-/// <summary>Desktop habits: Esc goes back (settings, skins and the stage list close, play returns to the title), and the window title names the stage.</summary>
+/// <summary>Desktop habits: Esc goes back (settings, skins and the stage list close, play returns to the title, the daily stage's title to the shipped stage), and the window title names the stage.</summary>
 public sealed class EscapeKey : Behaviour
 {
     public RestartCurrentScene? _restart;
@@ -26,6 +26,10 @@ public sealed class EscapeKey : Behaviour
             case GameManager.GAMESTATE.PLAY:
             case GameManager.GAMESTATE.FAILED:
                 _restart?.palce();
+                break;
+            // The daily stage's title goes back to the player's shipped stage.
+            case GameManager.GAMESTATE.TITLE when StageLoader.instance?.playingDaily == true:
+                TransitionFade.transition(() => StageLoader.instance?.leaveDaily());
                 break;
         }
     }

@@ -6,6 +6,9 @@ namespace Domino.Game;
 /// <summary>Shows the stage number when play begins.</summary>
 public sealed class StageNumberSetter : Behaviour
 {
+    /// <summary>The badge of the day's stage, which has no number among the shipped ones.</summary>
+    public const string DailyMark = "D";
+
     public int _offset = 1;
     private Text? _label;
 
@@ -14,6 +17,6 @@ public sealed class StageNumberSetter : Behaviour
     protected override void Start() => sceneObject.DisposeOnDestroy(GameManager.onGameStateChange(state =>
     {
         if (state == GameManager.GAMESTATE.PLAY && _label != null && StageLoader.instance != null)
-            _label.text = string.Format("{0}", _offset + StageLoader.instance.stageNumber);
+            _label.text = StageLoader.instance.playingDaily ? DailyMark : string.Format("{0}", _offset + StageLoader.instance.stageNumber);
     }));
 }

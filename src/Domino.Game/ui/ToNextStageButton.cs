@@ -25,7 +25,9 @@ public sealed class ToNextStageButton : Behaviour
 
     private IEnumerator advance()
     {
-        GameManager.proceedStage();
+        // From the daily stage, the next stage is the player's place among the shipped ones, unmoved.
+        if (StageLoader.instance!.playingDaily) StageLoader.instance.leaveDaily();
+        else GameManager.proceedStage();
         while (!StageLoader.instance!.loadStage(GameManager.currentStage, false))
         {
             Log.Info("Waiting?");

@@ -83,20 +83,12 @@ public sealed class StageProof
     private StageProofResult Result(GameManager.GAMESTATE outcome, float? seconds, string? fault)
     {
         if (fault == null && _errors.Count > 0) fault = $"Stage '{_stage.name}' failed in play: {string.Join("; ", _errors.Distinct())}";
-        int dominoes = DrawnDominoes();
+        int dominoes = StageLoader.instance?.drawnDominoes ?? 0;
         var fallFrames = _fallFrames.Select(f => (int)(f - _launchFrame)).ToArray();
         return new StageProofResult(_stage.name, _objects, _solution.drawings.Count, dominoes, outcome, seconds, Progress, fault, 0)
         {
             fallFrames = fallFrames,
             run = RunRecorder.instance?.lastRun,
         };
-    }
-
-    private static int DrawnDominoes()
-    {
-        var loader = StageLoader.instance;
-        if (loader == null) return 0;
-        var fromFile = loader.placement.placements;
-        return loader.sceneObject.GetComponentsInChildren<Domino>().Count(d => !fromFile.Contains(d));
     }
 }

@@ -14,7 +14,7 @@ public sealed class CommandLineTests : IDisposable
         var (exitCode, output, _) = Run("--help");
 
         Assert.Equal(0, exitCode);
-        foreach (var flag in new[] { "--data-dir", "--stage", "--frames", "--screenshot", "--headless", "--log", "--no-ads", "--version", "--editor", "--perf-log" })
+        foreach (var flag in new[] { "--data-dir", "--stage", "--frames", "--screenshot", "--headless", "--log", "--no-ads", "--version", "--editor", "--perf-log", "--report-server" })
             Assert.Contains(flag, output);
     }
 
@@ -29,6 +29,8 @@ public sealed class CommandLineTests : IDisposable
     [InlineData("PNG files only", "--screenshot", "shot.jpg")]
     [InlineData("leave out --headless", "--headless", "--screenshot", "shot.png")]
     [InlineData("--editor: no file at no-such-stage.json", "--editor", "no-such-stage.json")]
+    [InlineData("--report-server: the report server must be an https address", "--report-server", "http://reports.example.org")]
+    [InlineData("--report-server: the report server must be an https address", "--report-server", "reports.example.org")]
     public void Bad_usage_says_in_words_what_was_wrong_points_to_help_and_exits_two(string reason, params string[] args)
     {
         var (exitCode, output, errors) = Run(args);

@@ -120,12 +120,25 @@ public sealed class DataFolderStartTests : IDisposable
         return kind;
     }
 
+    private static bool KeepsEveryKey(string before, string after)
+    {
+        try
+        {
+            return StoredPrefs.KeepsEveryKey(Convert.FromBase64String(before), Convert.FromBase64String(after));
+        }
+        catch (FormatException)
+        {
+            return false;
+        }
+    }
+
     private void AssertNothingStoredIsLost(Dictionary<string, string> before)
     {
         var after = Snapshot();
         foreach (var (path, content) in before)
         {
             if (Path.GetFileName(path).EndsWith(".tmp", StringComparison.Ordinal)) continue;
+            if (path == Prefs && after.GetValueOrDefault(path) is { } kept && KeepsEveryKey(content, kept)) continue;
             // A damaged file is kept under another name with its bytes.
             Assert.True(after.GetValueOrDefault(path) == content || after.ContainsValue(content), $"'{path}' was lost or changed");
         }

@@ -34,6 +34,7 @@ public class CampaignTests
             Assert.True(game.Host.RunUntil(() => game.State != GAMESTATE.PLAY, 60f), $"stage {stage + 1} never ended");
             Assert.True(game.State == GAMESTATE.CLEARED, $"stage {stage + 1} ended {game.State}");
             game.RunSeconds(0.6f);
+            RateUsAnswer.DeclineIfAsked(game);
 
             // A second press right after the first must not skip a stage.
             var next = SceneQueries.ButtonOf(SceneQueries.FindAny<ClearedCanvas>(game), "Card/Next");

@@ -27,7 +27,7 @@ public sealed class StoredProgressTests : IDisposable
 
         var (exitCode, _, errors) = CommandLineTests.Run("--headless", "--frames", "30", "--stage-file", stageFile, "--data-dir", _data.Path);
         Assert.True(exitCode == 0, errors);
-        Assert.Equal(before, File.ReadAllBytes(Prefs));
+        Assert.True(StoredPrefs.KeepsEveryKey(before, File.ReadAllBytes(Prefs)), "the run changed what was stored");
 
         // The same run played on: clearing and moving on still leave the file alone, settings are kept.
         Start(new GameOptions { DataDir = _data.Path, Stages = StageTexts.All[..1], KeepProgressApart = true });

@@ -26,6 +26,7 @@ public class SkinProgressTests
     private static void NextStage(GameHarness game)
     {
         int next = game.Loader.stageNumber + 1;
+        RateUsAnswer.DeclineIfAsked(game);
         game.Host.Click(SceneQueries.ButtonOf(SceneQueries.FindAny<ClearedCanvas>(game), "Card/Next"));
         Assert.True(game.Host.RunUntil(() => game.State == GAMESTATE.TITLE && game.Loader.stageNumber == next, 6f), $"stage {next + 1} never came");
         // The fade that brought the stage in has to clear before the floor takes a drawing.

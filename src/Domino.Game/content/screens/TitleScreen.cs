@@ -4,7 +4,7 @@ using Domino.Engine.UI;
 
 namespace Domino.Game.Content.Screens;
 
-/// <summary>The title: the game's mark and name, the stage, a hint to swipe, and the settings, skins and stage list buttons.</summary>
+/// <summary>The title: the game's mark and name, the stage, a hint to swipe, the settings, skins and stage list buttons, and the promotion of another game.</summary>
 public static class TitleScreen
 {
     public static TitleCanvas Build()
@@ -38,7 +38,38 @@ public static class TitleScreen
         SkinsButton(root);
         ScreenKit.IconButton(root, "Stages", UiIcons.Grid(UiStyle.Calm), UiStyle.Paper, UiAnchor.TopLeft, 270f, 110f)
             .Fade(0.3f).sceneObject.AddComponent<CanvasStateChanger>()._toState = GameManager.GAMESTATE.STAGES;
+        PromotionButton(root);
+        DailyButton(root);
         return ScreenKit.Finish<TitleCanvas>(root);
+    }
+
+    /// <summary>Another of the publisher's games playing its loop under "MORE GAMES", below the settings and clear of the floor's middle; a tap opens its store page.</summary>
+    private static void PromotionButton(Canvas root)
+    {
+        var holder = Ui.Element(root, "CrossPromotion").Layout(UiAnchor.TopRight, -110f, 410f, 170f, 220f);
+        // A slide, not a fade: a fade shows every graphic under it again, and the button hides itself when there is nothing to promote.
+        holder.Slide(new Vector2(400f, 0f), 0.4f, 0.1f);
+        var button = Ui.Button(holder, "Promotion", UiStyle.Paper, cornerRadius: 34f).Layout(UiAnchor.Top, 0f, 0f, 170f, 170f);
+        button.pressedScale = 0.92f;
+        var screen = Ui.Image(button, "Screen", Engine.Rendering.Color.White);
+        screen.rectTransform.Fill(9f, 9f, 9f, 9f);
+        screen.raycastTarget = false;
+        var tag = ScreenKit.Title(button, "Label", "MORE GAMES", UiStyle.SmallSize * 0.6f, UiStyle.Paper).Layout(UiAnchor.Bottom, 0f, 42f, 260f, 56f);
+        tag.raycastTarget = false;
+        button.onClick.AddListener(() => GameSounds.play(GameSounds.Button));
+        holder.sceneObject.AddComponent<PromoPlayer>()._screen = screen;
+        holder.sceneObject.AddComponent<CPButton>();
+    }
+
+    /// <summary>Plays the day's generated stage; a note below tells its stars and the streak of days.</summary>
+    private static void DailyButton(Canvas root)
+    {
+        var button = Ui.Button(root, "Daily", UiStyle.Paper, "DAILY", 40f, UiStyle.Ink, 45f).Layout(UiAnchor.TopRight, -280f, 140f, 166f, 90f);
+        button.pressedScale = 0.95f;
+        button.Fade(0.3f);
+        var daily = button.sceneObject.AddComponent<Daily.DailyButton>();
+        daily._label = button.sceneObject.GetComponentInChildren<Text>();
+        daily._note = ScreenKit.Title(button, "Note", "", UiStyle.SmallSize * 0.6f, UiStyle.Paper).Layout(UiAnchor.Bottom, 0f, 45f, 300f, 44f);
     }
 
     /// <summary>Opens the skin screen; a badge on it tells of a skin that stage progress unlocked.</summary>

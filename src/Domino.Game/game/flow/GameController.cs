@@ -48,7 +48,8 @@ public sealed class GameController : Behaviour
     private void onCleared()
     {
         _touchController?.removeCallbacks();
-        GameManager.unlockStageSkin();
+        // Skins are won along the shipped stages; the daily stage stands apart from them.
+        if (StageLoader.instance?.playingDaily != true) GameManager.unlockStageSkin();
     }
 
     private void onFailed() => _touchController?.removeCallbacks();

@@ -84,6 +84,8 @@ public sealed class AppLifecycleTracker : Behaviour
 
     private void onCleared()
     {
+        // The day's stage is cleared in place of the current one: the shipped stage stays as uncleared as it was.
+        if (StageLoader.instance?.playingDaily == true) return;
         int n = GameManager.currentStage;
         string key = clearKey(n);
         if (PlayerPrefs.GetInt(key, -1) < 0)
