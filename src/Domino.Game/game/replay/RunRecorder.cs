@@ -16,6 +16,7 @@ public sealed class RunRecorder : Behaviour
     private long _buildFrame;
     private bool _recording;
     private StageIdentity? _stage;
+    private TextResource? _stageText;
     private DOMINO_SKIN _skin;
     private double _stepOwed;
 
@@ -59,8 +60,10 @@ public sealed class RunRecorder : Behaviour
         _buildFrame = Time.frameCount;
         _stepOwed = GameWorld.Current.Clock.fixedStepOwed;
         _skin = DominoHelper.CURRENT_SKIN;
-        var assets = StageAssetManagement.instance!;
-        _stage = StageIdentity.Of(_loader.stageNumber, assets.loadStageData(_loader.stageNumber));
+        _stageText = _loader.playingDaily && Daily.DailyStage.instance?.stage is { } daily
+            ? daily.stage
+            : StageAssetManagement.instance!.loadStageData(_loader.stageNumber);
+        _stage = StageIdentity.Of(_loader.stageNumber, _stageText);
         _recording = true;
     }
 
@@ -79,6 +82,6 @@ public sealed class RunRecorder : Behaviour
         _recording = false;
         lastRun = new ReplayFile(_stage!, _skin, _loader.buildSeed, _stepOwed, _events.ToList(), state, framesSinceBuild, PoseHash.Of(_loader));
         onRunEnded.OnNext(lastRun);
-        ReplayStore.instance?.keep(lastRun, StageAssetManagement.instance!.loadStageData(_loader.stageNumber));
+        ReplayStore.instance?.keep(lastRun, _stageText!);
     }
 }
