@@ -21,6 +21,7 @@ public static class Program
             case "particles": ParticleBench.Run(); return 0;
             case "editor": EditorBench.Run(); return 0;
             case "carousel": CarouselBench.Run(); return 0;
+            case "carry": CarryBench.Run(); return 0;
             case "bare": VersusBench.Run(); return 0;
             case "daily": DailyBench.Run(); return 0;
             case "window": WindowBench.Run(args[1..]); return 0;
@@ -46,6 +47,7 @@ public static class Program
                 Console.Error.WriteLine("  replay     each shipped stage's reference run as a replay file: bytes; the largest stage's replay headless, fast-forward off and on: frames a second");
                 Console.Error.WriteLine("  replaywindow the largest stage's replay in the game's window, fast-forward off and on: frames a second (needs a display)");
                 Console.Error.WriteLine("  daily      stages generated from seeds and proven: attempts and proofs per stage, time to make one on one thread and on all");
+                Console.Error.WriteLine("  carry      corners, arcs and gaps of drawn lines through the real recorder and physics: which the chain carries");
                 Console.Error.WriteLine("  carousel   the skin screen's carousel dragged and flicked: frame cost and allocations per frame");
                 return 2;
         }

@@ -13,7 +13,7 @@ public static class GameScene
     /// <param name="replay">a replay to play as soon as the stage stands, or null</param>
     public static void Build(Scene scene, bool autoplay, ReplayFile? replay = null)
     {
-        var camera = SceneSetup.AddCamera();
+        var camera = SceneSetup.AddCamera(keepInView: SceneSetup.FloorWithBackRow(), keepClear: TitleScreen.Clearance);
         GameSoundBank.AddMounter();
         var lights = SceneSetup.AddLights();
         var loader = StageLoader.instance?.sceneObject ?? AddStageLoader();
@@ -29,6 +29,7 @@ public static class GameScene
         ReplayHud.Build(controller.AddComponent<FastForward>());
         if (autoplay) controller.AddComponent<AutoplayChain>();
         if (replay != null) controller.AddComponent<ReplayOnStart>()._replay = replay;
+        OutcomeFeedback.Add(controller);
         new SceneObject("AppLifecycleTracker").AddComponent<AppLifecycleTracker>();
         AddScreens(controller, gameController, recorder);
     }
@@ -64,6 +65,7 @@ public static class GameScene
         line.enabled = false;
         drawing.AddComponent<DragLineDrawer>().enabled = false;
         var recorder = drawing.AddComponent<DragPointsRecorder>();
+        drawing.AddComponent<BendWarning>();
         drawing.AddComponent<DragController>();
         drawing.AddComponent<MaterialSetTextureOffset>();
         drawing.SetActive(true);

@@ -14,6 +14,9 @@ public static class SceneSetup
     public const float PlateThickness = 0.04f;
     public const float BaseThickness = 0.16f;
 
+    /// <summary>How high the props of the floor's back row may stand before they reach into a band kept clear above the floor.</summary>
+    public const float BackRowHeight = 0.3f;
+
     /// <summary>The floor point the main camera looks at.</summary>
     private static readonly Vector3 LookPoint = new(0f, 0f, -0.2f);
 
@@ -21,7 +24,8 @@ public static class SceneSetup
 
     /// <summary>The main camera, by default 60° above the floor and 7.6 from its middle: every floor point stays within the drawing's ray reach.</summary>
     /// <param name="keepInView">world points the view always shows; the floor's corners by default</param>
-    public static Camera AddCamera(Vector3? position = null, Vector3? lookAt = null, Vector3[]? keepInView = null)
+    /// <param name="keepClear">bands of the screen the floor stays out of, such as the title's</param>
+    public static Camera AddCamera(Vector3? position = null, Vector3? lookAt = null, Vector3[]? keepInView = null, ScreenBands? keepClear = null)
     {
         var camObj = new SceneObject("Main Camera", active: false) { tag = Camera.MainCameraTag };
         camObj.transform.position = position ?? new Vector3(0f, 6.58f, -4f);
@@ -32,9 +36,17 @@ public static class SceneSetup
         var framing = camObj.AddComponent<SirMovesALot>();
         framing._originalFov = 27f;
         framing._keepInView = keepInView ?? FloorCorners();
+        framing._keepClear = keepClear;
         camObj.SetActive(true);
         return camera;
     }
+
+    /// <summary>The floor's corners, and its back corners raised by the height of a low prop, so the back row clears a band above the floor too.</summary>
+    public static Vector3[] FloorWithBackRow() =>
+    [
+        .. FloorCorners(),
+        new(-HalfWidth, BackRowHeight, HalfDepth), new(HalfWidth, BackRowHeight, HalfDepth),
+    ];
 
     public static Vector3[] FloorCorners() =>
     [

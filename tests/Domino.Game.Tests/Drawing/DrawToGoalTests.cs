@@ -41,7 +41,8 @@ public class DrawToGoalTests
     public void A_very_fast_drag_still_spaces_its_dominoes_evenly()
     {
         using var game = Stage(StageBuilder.Basic());
-        game.Drag(400f, new Vector2(0f, -1.5f), new Vector2(0f, 1.3f));
+        // About 400 pixels on the screen: the finger jumps there in two frames.
+        game.Drag(250f, new Vector2(0f, -1.5f), new Vector2(0f, 1.3f));
         var z = game.Loader.GetComponentsInChildrenOf<Domino>().Select(d => d.transform.position.Z).Order().ToList();
         var gaps = z.Zip(z.Skip(1), (a, b) => b - a).ToList();
         // Each frame ends on the finger's own point, so its last gap lies between one and two spacings.

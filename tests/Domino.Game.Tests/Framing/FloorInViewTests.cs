@@ -25,7 +25,8 @@ public class FloorInViewTests
     [Fact]
     public void A_resized_window_is_fitted_again_and_a_reset_keeps_the_new_fit()
     {
-        using var game = new GameHarness(width: 720, height: 1280);
+        // A narrow phone, whose canvas fits its width: the title takes less of its height than of a landscape window's.
+        using var game = new GameHarness(width: 600, height: 1300);
         game.WaitForStage();
         float portrait = Camera.main!.fieldOfView;
         game.World.Screen.width = 1280;

@@ -92,6 +92,7 @@ public class ScreenFlowTests
         { GAMESTATE.CLEARED, "Card/Replay", GAMESTATE.TITLE },
         { GAMESTATE.CLEARED, "Card/Home", GAMESTATE.TITLE },
         { GAMESTATE.FAILED, "Card/Retry", GAMESTATE.TITLE },
+        { GAMESTATE.FAILED, "Card/Home", GAMESTATE.TITLE },
         { GAMESTATE.BALL, "Card/Close", GAMESTATE.TITLE },
     };
 
@@ -102,7 +103,8 @@ public class ScreenFlowTests
         using var game = new GameHarness(stages: TwoStages());
         game.WaitForStage();
         setGameState(state);
-        game.RunSeconds(0.6f);
+        // The failed panel waits while the camera shows where the chain stopped.
+        game.RunSeconds(state == GAMESTATE.FAILED ? global::Domino.Game.Content.Screens.ResultScreens.FailedPanelDelay + 0.6f : 0.6f);
         var screen = state switch
         {
             GAMESTATE.TITLE => (CanvasRoot)SceneQueries.FindAny<TitleCanvas>(game),

@@ -15,7 +15,8 @@ public class AnalyticsEventTests
 
     private const string Title = "{stage: 0, stageNumber: 0, retention: 0, remote_id: r-7}";
 
-    private static readonly Dictionary<string, Case> Cases = new()
+    // Made afresh for each test, so a stamp of days ago is taken from the day the test runs on, not the day the class loaded.
+    private static Dictionary<string, Case> Cases => new()
     {
         ["the first start"] = new(0, [], null,
             ["Launch {remote_id: default, retention: 0}", $"try {Title}", $"clear {Title}", $"try {Title}"]),

@@ -25,7 +25,8 @@ public class BannerTests
         foreach (var state in new[] { GAMESTATE.TITLE, GAMESTATE.PLAY, GAMESTATE.FAILED, GAMESTATE.SETTINGS })
         {
             setGameState(state);
-            game.RunSeconds(0.8f);
+            // The failed panel waits while the camera shows where the chain stopped.
+            game.RunSeconds(state == GAMESTATE.FAILED ? global::Domino.Game.Content.Screens.ResultScreens.FailedPanelDelay + 0.8f : 0.8f);
             var buttons = SceneQueries.Find<CanvasRoot>(game)!.sceneObject.GetComponentsInChildren<Button>();
             Assert.NotEmpty(buttons);
             Assert.All(buttons, b => Assert.True(b.rectTransform.screenRect.yMax <= bannerTop + 0.5f, $"{b.name} in {state} reaches below {bannerTop}"));

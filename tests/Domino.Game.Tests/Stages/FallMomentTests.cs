@@ -3,33 +3,35 @@ namespace Domino.Game.Tests.Stages;
 /// <summary>The frame on which each piece of the reference chains is reported fallen, pinned stage by stage.</summary>
 /// <remarks>
 /// Faster fall detection must not move a fall by a frame: the goals, the countdown and the sounds all
-/// hang on it. The figures were taken from the fall detector as first shipped.
+/// hang on it. The figures were taken from the fall detector as first shipped, and again when the framing
+/// moved the floor clear of the title: the reference drawings are dragged through the camera, so a new view
+/// samples them a little differently.
 /// </remarks>
 public class FallMomentTests
 {
     /// <summary>Stage, falls reported, the frame of the first and of the last, and the sum of all fall frames.</summary>
     public static TheoryData<string, int, int, int, long> ReferenceFalls => new()
     {
-        { "01.json", 37, 22, 178, 3917 },
-        { "02.json", 46, 22, 200, 5520 },
-        { "03.json", 61, 24, 277, 10198 },
-        { "04.json", 49, 24, 224, 6655 },
-        { "05.json", 70, 24, 321, 13388 },
-        { "06.json", 44, 23, 212, 5710 },
-        { "07.json", 71, 24, 330, 13683 },
-        { "08.json", 85, 24, 400, 19513 },
-        { "09.json", 48, 24, 222, 6437 },
-        { "10.json", 54, 24, 288, 9106 },
-        { "11.json", 44, 24, 225, 5893 },
-        { "12.json", 48, 24, 217, 6297 },
-        { "13.json", 44, 24, 264, 6354 },
-        { "14.json", 151, 23, 699, 54537 },
-        { "15.json", 66, 24, 282, 10806 },
-        { "16.json", 61, 24, 320, 11332 },
-        { "17.json", 67, 24, 300, 11371 },
-        { "18.json", 99, 23, 396, 21908 },
-        { "19.json", 70, 24, 332, 13439 },
-        { "20.json", 74, 24, 371, 15551 },
+        { "01.json", 36, 34, 160, 3438 },
+        { "02.json", 46, 34, 207, 5457 },
+        { "03.json", 69, 37, 289, 10810 },
+        { "04.json", 53, 34, 225, 6657 },
+        { "05.json", 78, 36, 322, 13341 },
+        { "06.json", 51, 36, 222, 6225 },
+        { "07.json", 78, 23, 332, 14305 },
+        { "08.json", 96, 22, 398, 20570 },
+        { "09.json", 50, 23, 228, 6365 },
+        { "10.json", 67, 35, 287, 10318 },
+        { "11.json", 52, 37, 230, 6472 },
+        { "12.json", 49, 23, 220, 6097 },
+        { "13.json", 62, 23, 271, 10085 },
+        { "14.json", 153, 35, 689, 54843 },
+        { "15.json", 66, 35, 285, 10272 },
+        { "16.json", 74, 23, 320, 12522 },
+        { "17.json", 66, 36, 303, 10681 },
+        { "18.json", 94, 35, 401, 20025 },
+        { "19.json", 80, 23, 332, 14268 },
+        { "20.json", 80, 22, 349, 15158 },
     };
 
     [Fact]

@@ -45,7 +45,7 @@ public class StageProofTests
 
     public static TheoryData<string, Vector2[], string> BadSolutions => new()
     {
-        { "through the trunk", [new(0f, -1.5f), new(0f, 1.3f)], "at (0.000, -0.060) is blocked by a prop" },
+        { "through the trunk", [new(0f, -1.5f), new(0f, 1.3f)], "at (0.000, -0.050) is blocked by a prop" },
         { "past the floor's edge", [new(0f, -1.5f), new(0.8f, -1.5f), new(2f, -1.5f)], "at (1.610, -1.500) is off the floor" },
         { "away from the pad", [new(0.6f, -1.5f), new(0.6f, 1.3f)], "at (0.600, -1.500) begins off the start pad" },
     };

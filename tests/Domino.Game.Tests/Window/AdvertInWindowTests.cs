@@ -93,6 +93,8 @@ public sealed class AdvertInWindowTests
 
         private WindowMouse mouse => new(Title);
 
+        private float _failedAt;
+
         protected override void RunStep()
         {
             switch (step)
@@ -108,9 +110,11 @@ public sealed class AdvertInWindowTests
                     Next(null);
                     break;
                 case 3 when state == GAMESTATE.FAILED:
+                    _failedAt = Time.time;
                     Next("failed");
                     break;
-                case 4 when inStep > 45:
+                // The panel waits while the camera shows where the chain stopped, then slides in: game time, not frames.
+                case 4 when Time.time - _failedAt > global::Domino.Game.Content.Screens.ResultScreens.FailedPanelDelay + 0.75f:
                     mouse.Press(HeadlessClicks.ScreenCenterOf(SceneObject.FindFirst<SkipStageCheck>()!));
                     Next(null);
                     break;

@@ -31,6 +31,10 @@ public static class IngameScreen
         count.sceneObject.AddComponent<DragCountShower>();
         badge.Fade(0.3f);
 
+        var hint = ScreenKit.Title(root, "Hint", "", UiStyle.SmallSize, UiStyle.Paper).Layout(UiAnchor.Bottom, 0f, -250f, 1000f, 80f);
+        hint.sceneObject.AddComponent<StageHintLabel>()._inPlay = true;
+        hint.Fade(0.4f, 0.3f);
+
         var retry = ScreenKit.IconButton(root, "Retry", UiIcons.Retry(UiStyle.Ink), UiStyle.Paper, UiAnchor.TopLeft, 110f, 110f);
         retry.sceneObject.AddComponent<RetryButton>();
         retry.onClick.AddListener(restart.palce);
@@ -43,6 +47,7 @@ public static class IngameScreen
         undo.Fade(0.3f);
         ScreenKit.IconButton(root, "Settings", UiIcons.Gear(UiStyle.Ink), UiStyle.Paper, UiAnchor.BottomRight, -130f, -130f)
             .Fade(0.3f).sceneObject.AddComponent<CanvasStateChanger>()._toState = GameManager.GAMESTATE.SETTINGS;
+        HintControl.Add(root, UiAnchor.TopRight, -110f, 270f);
         return ScreenKit.Finish<IngameCanvas>(root);
     }
 

@@ -28,6 +28,9 @@ public static class ResultScreens
         return ScreenKit.Finish<ClearedCanvas>(root);
     }
 
+    /// <summary>Seconds the failed panel waits while the camera shows where the chain stopped.</summary>
+    public const float FailedPanelDelay = 1.3f;
+
     /// <summary>Three stars in an arc, the middle one raised; the clear's rating lights them.</summary>
     private static void AddStars(Image card)
     {
@@ -47,9 +50,15 @@ public static class ResultScreens
     public static FailedCanvas BuildFailed(RestartCurrentScene restart, GameController controller)
     {
         var root = ScreenKit.Root("FailedCanvas");
-        var card = ScreenKit.Card(root, 1120f, 60f);
-        ScreenKit.Title(card, "Heading", "SO CLOSE!", UiStyle.HeadingSize, UiStyle.Warn).Layout(UiAnchor.Top, 0f, 120f, 800f, 130f);
-        Ui.Text(card, "Reason", "The chain stopped before the goal.", UiStyle.SmallSize, UiStyle.Ink).Layout(UiAnchor.Top, 0f, 300f, 760f, 160f).wrap = true;
+        var card = ScreenKit.Card(root, 1120f, 60f, FailedPanelDelay);
+        var heading = ScreenKit.Title(card, "Heading", FailureCauseLabel.CloseHeading, UiStyle.HeadingSize, UiStyle.Warn).Layout(UiAnchor.Top, 0f, 120f, 800f, 130f);
+        var reason = Ui.Text(card, "Reason", FailureCauseLabel.Line(null), UiStyle.SmallSize, UiStyle.Ink).Layout(UiAnchor.Top, 0f, 300f, 760f, 160f);
+        reason.wrap = true;
+        var cause = card.sceneObject.AddComponent<FailureCauseLabel>();
+        cause._heading = heading;
+        cause._reason = reason;
+        var home = ScreenKit.IconButton(card, "Home", UiIcons.Home(UiStyle.Paper), UiStyle.Calm, UiAnchor.TopLeft, 80f, 80f, 100f);
+        home.sceneObject.AddComponent<FailedToHome>()._gameController = controller;
         var stage = Ui.Text(card, "Stage", "STAGE 1", UiStyle.LabelSize, UiStyle.Ink).Layout(UiAnchor.Top, 0f, 500f, 700f, 90f);
         stage.sceneObject.AddComponent<StageLabelSetter>();
         var retry = ScreenKit.WideButton(card, "Retry", "RETRY", UiStyle.Accent, UiAnchor.Bottom, 0f, -290f);

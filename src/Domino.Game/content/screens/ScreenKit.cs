@@ -77,13 +77,14 @@ public static class ScreenKit
     }
 
     /// <summary>A dimmed backdrop that fades, and a card on it that slides up from below the screen.</summary>
-    public static Image Card(Canvas root, float height, float y = 0f)
+    /// <param name="delay">seconds the card waits before it comes, leaving the diorama in plain sight</param>
+    public static Image Card(Canvas root, float height, float y = 0f, float delay = 0f)
     {
         var dim = Ui.Image(root, "Dim", UiStyle.Shade);
         dim.rectTransform.Fill();
-        dim.Fade(0.3f, opaque: UiStyle.Shade.a);
+        dim.Fade(0.3f, delay, opaque: UiStyle.Shade.a);
         var card = Ui.Image(root, "Card", UiStyle.Paper, 60f).Layout(UiAnchor.Center, 0f, y, 880f, height);
-        card.Slide(new Vector2(0f, 1600f), 0.4f);
+        card.Slide(new Vector2(0f, 1600f), 0.4f, delay);
         return card;
     }
 

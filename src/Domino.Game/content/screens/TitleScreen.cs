@@ -7,6 +7,9 @@ namespace Domino.Game.Content.Screens;
 /// <summary>The title: the game's mark and name, the stage, a hint to swipe, the settings, skins and stage list buttons, and the promotion of another game.</summary>
 public static class TitleScreen
 {
+    /// <summary>The title's mark, name and stage above, and its hint below, which the floor stays out of.</summary>
+    public static readonly ScreenBands Clearance = new(top: 500f, bottom: 340f);
+
     public static TitleCanvas Build()
     {
         var root = ScreenKit.Root("TitleCanvas");
@@ -21,6 +24,7 @@ public static class TitleScreen
 
         var hint = ScreenKit.Title(root, "Hint", "Draw a path from the start to the goal", UiStyle.SmallSize, UiStyle.Paper)
             .Layout(UiAnchor.Bottom, 0f, -250f, 1000f, 80f);
+        hint.sceneObject.AddComponent<StageHintLabel>();
         hint.Fade(0.5f, 0.2f);
         // The hand sits on the start pad and bobs inside a holder that fades, since a fade stops the tweens of its own element.
         var holder = Ui.Element(root, "Tutorial");
@@ -40,6 +44,7 @@ public static class TitleScreen
             .Fade(0.3f).sceneObject.AddComponent<CanvasStateChanger>()._toState = GameManager.GAMESTATE.STAGES;
         PromotionButton(root);
         DailyButton(root);
+        HintControl.Add(root, UiAnchor.TopRight, -110f, 270f);
         return ScreenKit.Finish<TitleCanvas>(root);
     }
 

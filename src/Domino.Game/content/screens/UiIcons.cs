@@ -85,4 +85,11 @@ public static class UiIcons
         s.Circle(new(72f, 32f), 3.5f, pip).Circle(new(72f, 68f), 3.5f, pip);
         return s;
     }
+
+    /// <summary>A light bulb: the hint.</summary>
+    public static Sprite Bulb(Color c) => new Sprite("bulb", Box)
+        .Circle(new(50f, 40f), 27f, c)
+        .Polygon([new(36f, 56f), new(64f, 56f), new(60f, 72f), new(40f, 72f)], c)
+        .RoundedRect(new UiRect(38f, 75f, 24f, 7f), 3f, c)
+        .RoundedRect(new UiRect(41f, 85f, 18f, 7f), 3f, c);
 }

@@ -18,6 +18,11 @@ public sealed class SirMovesALot : Behaviour
     /// <summary>World points the start framing always shows, such as the floor's corners.</summary>
     public Vector3[] _keepInView = [];
 
+    /// <summary>Bands of the screen the points kept in view stay out of, such as the title's; none when null.</summary>
+    public ScreenBands? _keepClear;
+
+    private Quaternion _baseRotation;
+
     private Vector3 _originalPos;
     private ZoomOutTrigger[] _zoomOutTriggers = [];
     private Camera _camera = null!;
@@ -32,6 +37,7 @@ public sealed class SirMovesALot : Behaviour
     {
         _camera = sceneObject.GetComponent<Camera>()!;
         _originalPos = transform.position;
+        _baseRotation = transform.rotation;
         _baseFov = _originalFov;
         _originalFov = fit();
         _camera.fieldOfView = _originalFov;
@@ -60,7 +66,14 @@ public sealed class SirMovesALot : Behaviour
         var screen = GameWorld.Current.Screen;
         (_fittedWidth, _fittedHeight) = (screen.width, screen.height);
         float aspect = _camera.aspect;
-        float showing = ViewFitting.FovShowing(_keepInView, _originalPos, transform.rotation, aspect);
+        float showing;
+        if (_keepClear is { } bands)
+        {
+            var (top, bottom) = bands.SharesOf(screen.width, screen.height);
+            (var rotation, showing) = ViewFitting.FitBetweenBands(_keepInView, _originalPos, _baseRotation, aspect, top, bottom);
+            transform.rotation = rotation;
+        }
+        else showing = ViewFitting.FovShowing(_keepInView, _originalPos, _baseRotation, aspect);
         return MathF.Max(ViewFitting.FittedFov(_baseFov, aspect), showing);
     }
 }

@@ -8,15 +8,8 @@ public sealed partial class StageLoader
     /// <summary>True from <see cref="playDaily"/> until <see cref="leaveDaily"/>: rebuilds and retries build the daily stage.</summary>
     public bool playingDaily => _playingDaily;
 
-    /// <summary>Dominoes the drawings have placed in this build, the stage file's own not counted.</summary>
-    public int drawnDominoes
-    {
-        get
-        {
-            var fromFile = _stagePlacement.placements;
-            return sceneObject.GetComponentsInChildren<Domino>().Count(d => !fromFile.Contains(d));
-        }
-    }
+    /// <summary>Dominoes the drawings stand up in this build, the stage file's own and those of drawings taken back not counted.</summary>
+    public int drawnDominoes => _stagePlacement.drawnDominoCount;
 
     public void playDaily(StageSaver record)
     {

@@ -31,6 +31,11 @@ public sealed class StagePlacement : Behaviour
     /// <summary>Dominoes of drawings taken back, on their way into the floor.</summary>
     public SinkingDominoes sinking => _sinking ??= new SinkingDominoes(d => Recycle(d, StageAssetManagement.instance!));
 
+    /// <summary>The drawn dominoes of each drawing, in the order the drawings were made.</summary>
+    /// <remarks>A drawing is filed under the drawings still left after it, so the first made has the largest key.</remarks>
+    public IReadOnlyList<IReadOnlyList<Domino>> drawnDominoes =>
+        _draggedDominos.OrderByDescending(d => d.Key).Select(d => (IReadOnlyList<Domino>)d.Value).ToList();
+
     public void tryAddToPlacement(ObjectBase go)
     {
         if (_objectIndex < _placements.Count) _placements[_objectIndex] = go;
