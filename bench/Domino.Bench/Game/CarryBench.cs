@@ -71,7 +71,9 @@ public static class CarryBench
             ScreenDrag.Drag(game.Host, drawings[i], PixelsPerFrame);
         }
         // As placed, before the chain moves them.
-        var placed = game.Loader.placement.drawnDominoes
+        var drawn = new List<List<Domino.Game.Domino>>();
+        game.Loader.placement.collectDrawnDominoes(drawn);
+        var placed = drawn
             .Select(d => d.Select(p => (position: Flat(p.transform.position), forward: Vector3.Normalize(Flat(p.transform.forward)))).ToList()).ToList();
         game.Host.RunUntil(() => GameManager.state != GameManager.GAMESTATE.PLAY, 60f);
         return new Outcome(GameManager.state == GameManager.GAMESTATE.CLEARED, LargestTurn(placed), LargestTurn(placed, 2), LargestGap(placed), placed.Sum(d => d.Count));

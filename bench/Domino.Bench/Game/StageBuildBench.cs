@@ -4,12 +4,12 @@ using Domino.Game;
 
 namespace Domino.Bench;
 
-/// <summary>Rebuilding a stage of 40 props and 100 file dominoes from warm pools: the build call, and the frame after it.</summary>
+/// <summary>Rebuilding a stage of 40 props and 160 file dominoes from warm pools: the build call, and the frame after it.</summary>
 public static class StageBuildBench
 {
     private const int Warmup = 20;
     private const int Builds = 200;
-    private const int DominoCount = 100;
+    private const int DominoCount = 160;
 
     /// <summary>Kinds that stand still, so every build places the same scene.</summary>
     private static readonly OBJ_TYPE[] Props =
@@ -24,24 +24,30 @@ public static class StageBuildBench
         using var game = new BenchGame([Stage()]);
         var loader = game.Loader;
         int placed = loader.placement.placedCount;
-        for (int i = 0; i < Warmup; i++) Build(game, null);
+        for (int i = 0; i < Warmup; i++) Build(game, null, null);
         var buildTimes = new Samples();
+        var buildCpu = new Samples();
         var sections = game.Sections();
-        for (int i = 0; i < Builds; i++) Build(game, buildTimes, sections);
+        for (int i = 0; i < Builds; i++) Build(game, buildTimes, buildCpu, sections);
         game.ThrowIfFailed();
         Console.WriteLine($"stagebuild: {placed} objects ({placed - DominoCount} props with start and goal, {DominoCount} dominoes), {Builds} rebuilds from warm pools");
         Console.WriteLine($"  instantiateLoadedStage  {buildTimes}");
+        Console.WriteLine($"    its thread's CPU time {buildCpu}");
         Console.WriteLine("  the frame after a build:");
         sections.Print("    ", milliseconds: false);
     }
 
-    private static void Build(BenchGame game, Samples? times, FrameSections? firstFrame = null)
+    private static void Build(BenchGame game, Samples? times, Samples? cpu, FrameSections? firstFrame = null)
     {
         long bytes = GC.GetAllocatedBytesForCurrentThread();
+        double cpuStart = ThreadCpuClock.NowMicroseconds();
         long start = Stopwatch.GetTimestamp();
         game.Loader.instantiateLoadedStage();
         double us = Stopwatch.GetElapsedTime(start).TotalMicroseconds;
-        times?.Add(us, GC.GetAllocatedBytesForCurrentThread() - bytes);
+        double cpuUs = ThreadCpuClock.NowMicroseconds() - cpuStart;
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - bytes;
+        times?.Add(us, allocated);
+        cpu?.Add(cpuUs, allocated);
         if (firstFrame != null) firstFrame.Step();
         else game.Host.Step();
         game.Host.Step(2);

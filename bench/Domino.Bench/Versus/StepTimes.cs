@@ -5,7 +5,10 @@ namespace Domino.Bench;
 /// <summary>The time of every step or frame of a run, for medians that one slow one cannot move.</summary>
 public sealed class StepTimes
 {
-    private readonly List<double> _microseconds = new();
+    private readonly List<double> _microseconds;
+
+    /// <param name="capacity">the times expected, so recording inside a measured frame allocates nothing</param>
+    public StepTimes(int capacity = 0) => _microseconds = new List<double>(capacity);
 
     public int count => _microseconds.Count;
 

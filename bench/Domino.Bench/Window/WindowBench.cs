@@ -78,7 +78,7 @@ public static class WindowBench
     /// <summary>Reads the host's timings of the frame before, places the extra pieces once the stage stands, keeps frames uncapped.</summary>
     private sealed class FrameRecorder : Behaviour
     {
-        public readonly StepTimes frame = new(), draw = new(), present = new();
+        public readonly StepTimes frame = new(MeasuredFrames), draw = new(MeasuredFrames), present = new(MeasuredFrames);
         private long _bytes;
         private int _frames, _measured;
         private bool _placed;

@@ -5,13 +5,15 @@ public sealed class RecentNames : IReadOnlyList<string>
 {
     public const int DefaultCapacity = 1024;
 
-    private readonly List<string> _names = new();
+    private readonly List<string> _names;
     private readonly int _capacity;
 
+    /// <remarks>Made at full size, so recording never allocates in play.</remarks>
     public RecentNames(int capacity = DefaultCapacity)
     {
         ArgumentOutOfRangeException.ThrowIfLessThan(capacity, 1);
         _capacity = capacity;
+        _names = new List<string>(capacity);
     }
 
     public int Count => _names.Count;

@@ -65,7 +65,7 @@ public sealed class SceneManager
         var old = activeScene;
         sceneUnloading?.Invoke(old);
         foreach (var root in old.roots.ToArray()) root.DestroyNow();
-        old.roots.Clear();
+        old.ClearRoots();
         var (name, build) = _builds[index];
         activeScene = new Scene(name, index);
         GameWorld.Current.Clock.MarkLevelLoaded();
@@ -79,12 +79,12 @@ public sealed class SceneManager
     {
         if (obj.rootScene != null) return;
         obj.rootScene = scene ?? activeScene;
-        obj.rootScene.roots.Add(obj);
+        obj.rootScene.AddRoot(obj);
     }
 
     internal void Unroot(SceneObject obj)
     {
-        obj.rootScene?.roots.Remove(obj);
+        obj.rootScene?.RemoveRoot(obj);
         obj.rootScene = null;
     }
 
@@ -93,7 +93,7 @@ public sealed class SceneManager
         if (root.rootScene == _persistent) return;
         Unroot(root);
         root.rootScene = _persistent;
-        _persistent.roots.Add(root);
+        _persistent.AddRoot(root);
     }
 
     internal SceneObject? Find(string nameOrPath)

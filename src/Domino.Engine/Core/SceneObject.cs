@@ -14,6 +14,9 @@ public sealed class SceneObject
     private int _layer;
     internal Scene? rootScene;
 
+    /// <summary>Position among its scene's roots, or −1 while it has a parent.</summary>
+    internal int rootIndex = -1;
+
     public SceneObject(string name = "SceneObject", bool active = true)
     {
         this.name = name;

@@ -91,6 +91,7 @@ internal sealed class BodyRoster
     public void Destroy(Collider c)
     {
         Disable(c);
+        DropKeptShape(c);
         if (c.staticBody == null) return;
         _contacts.Unwatch(c.staticBody.body);
         _sim.Remove(c.staticBody.body);
@@ -101,6 +102,7 @@ internal sealed class BodyRoster
     public void Reshape(Collider c)
     {
         if (c.shape != null) Remove(c.shape);
+        DropKeptShape(c);
         if (c.switchedOn) Queue(c);
     }
 
@@ -129,13 +131,38 @@ internal sealed class BodyRoster
             Remove(c.shape);
         }
         if (target == null) return;
-        var geometry = c.Measure(target.transform);
-        var shape = new ColliderShape(c, target, geometry, c.CreatePrimitive(geometry.dimensions));
+        var shape = ShapeOn(c, target);
         target.Attach(shape);
         c.shape = shape;
         _shapes.Add(shape.ShapeId, shape);
         if (shape.isTrigger) _triggers.MarkFresh(shape);
         if (target.owner != null) _massChanged.Add(target);
+    }
+
+    private void DropKeptShape(Collider c)
+    {
+        if (c.keptShape != null)
+        {
+            _contacts.Drop(c.keptShape);
+            _triggers.Drop(c.keptShape);
+        }
+        c.keptShape = null;
+    }
+
+    /// <summary>The collider's kept shape when it was made for this body with the same size, placed anew; else a new one.</summary>
+    private ColliderShape ShapeOn(Collider c, PhysicsBody target)
+    {
+        var geometry = c.Measure(target.transform);
+        var kept = c.keptShape;
+        if (kept != null && kept.body == target && kept.geometry.dimensions == geometry.dimensions)
+        {
+            if (kept.geometry != geometry) kept.Refit(geometry);
+            kept.layer = c.sceneObject.layer;
+            kept.excludeLayers = c.excludeLayers;
+            return kept;
+        }
+        DropKeptShape(c);
+        return c.keptShape = new ColliderShape(c, target, geometry, c.CreatePrimitive(geometry.dimensions));
     }
 
     /// <summary>The nearest rigid body's, or the collider's own static body; null while that rigid body is off.</summary>

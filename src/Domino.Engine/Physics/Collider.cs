@@ -23,6 +23,9 @@ public abstract class Collider : Behaviour
     /// <summary>The shape while the collider is in the simulation.</summary>
     internal ColliderShape? shape;
 
+    /// <summary>The last shape made for this collider, kept while it is out of the simulation so a pooled piece joins again without making one.</summary>
+    internal ColliderShape? keptShape;
+
     /// <summary>The body this collider stands in when it has no rigid body; kept while disabled for reuse.</summary>
     internal PhysicsBody? staticBody;
 

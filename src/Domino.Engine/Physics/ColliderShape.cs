@@ -30,7 +30,7 @@ internal sealed class ColliderShape : TransformedShape
     public readonly Transform transform;
 
     public PhysicsBody body { get; }
-    public ShapeGeometry geometry { get; }
+    public ShapeGeometry geometry { get; private set; }
     public JVector localPosition => geometry.localPosition;
     public int layer;
     public int excludeLayers;
@@ -40,6 +40,14 @@ internal sealed class ColliderShape : TransformedShape
     public int syncedVersion;
 
     public bool isSolid => !isTrigger;
+
+    /// <summary>Places the same primitive anew, as a shape made for <paramref name="moved"/> would be placed.</summary>
+    public void Refit(ShapeGeometry moved)
+    {
+        geometry = moved;
+        Transformation = JMatrix.CreateFromQuaternion(moved.localRotation);
+        Translation = moved.localPosition;
+    }
 
     /// <summary>Neither shape excludes the other's layer.</summary>
     public bool Admits(ColliderShape other) => (excludeLayers & (1 << other.layer)) == 0 && (other.excludeLayers & (1 << layer)) == 0;

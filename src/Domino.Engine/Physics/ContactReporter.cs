@@ -41,6 +41,9 @@ internal sealed class ContactReporter
 
     public void Forget(ColliderShape shape) => _ledger.Forget(shape.ShapeId);
 
+    /// <summary>Forgets a shape that is made no more.</summary>
+    public void Drop(ColliderShape shape) => _ledger.Drop(shape.ShapeId);
+
     /// <summary>Delivers what the last step gathered.</summary>
     public void Deliver()
     {

@@ -20,6 +20,10 @@ internal sealed class PhysicsBody
     private readonly Action _moved;
     private int _syncedVersion;
 
+    /// <summary>The shapes and mass the simulated body's mass figures were last worked out for.</summary>
+    private readonly List<(ColliderShape shape, ShapeGeometry geometry)> _massShapes = new();
+    private float _massFor = float.NaN;
+
     /// <summary>The smallest extent of the solid shapes, in simulation units.</summary>
     private float _thinnest = float.MaxValue;
 
@@ -152,10 +156,16 @@ internal sealed class PhysicsBody
     /// <summary>Recomputes the centre of mass and inertia of the solid shapes for <paramref name="mass"/>.</summary>
     public void RefreshMass(float mass)
     {
+        // A pooled piece joins again with the same solid shapes: its figures still stand, triggers only need placing.
+        if (mass == _massFor && SameSolidShapes())
+        {
+            PlaceShapesAround(centerOfMass);
+            return;
+        }
         var center = SolidCenter(out float volume);
         bool moved = center != centerOfMass;
         centerOfMass = center;
-        for (int i = 0; i < _shapes.Count; i++) _shapes[i].Translation = _shapes[i].localPosition - center;
+        PlaceShapesAround(center);
 
         var inertia = JSymmetricMatrix.Zero;
         _thinnest = float.MaxValue;
@@ -170,7 +180,29 @@ internal sealed class PhysicsBody
         // A body without solid shapes still needs an invertible inertia: use a small sphere's.
         inertia = volume > 0f ? inertia * (mass / volume) : JSymmetricMatrix.Identity * (0.1f * mass);
         body.SetMassInertia(inertia, mass, false);
+        _massFor = mass;
+        _massShapes.Clear();
+        for (int i = 0; i < _shapes.Count; i++)
+            if (_shapes[i].isSolid) _massShapes.Add((_shapes[i], _shapes[i].geometry));
         if (moved) PlaceAtTransform();
+    }
+
+    private void PlaceShapesAround(JVector center)
+    {
+        for (int i = 0; i < _shapes.Count; i++) _shapes[i].Translation = _shapes[i].localPosition - center;
+    }
+
+    private bool SameSolidShapes()
+    {
+        int solid = 0;
+        for (int i = 0; i < _shapes.Count; i++)
+        {
+            if (!_shapes[i].isSolid) continue;
+            if (solid >= _massShapes.Count) return false;
+            var (shape, geometry) = _massShapes[solid++];
+            if (shape != _shapes[i] || geometry != _shapes[i].geometry) return false;
+        }
+        return solid == _massShapes.Count;
     }
 
     /// <summary>Sets kinematic velocities that carry the body to the target pose over one step.</summary>

@@ -67,6 +67,10 @@ public sealed class PhysicsWorld
     /// <summary>Steps on the simulation's worker threads once enough bodies are awake to pay for them; the outcome is the same either way.</summary>
     public bool multithreaded { get; set; } = true;
 
+    /// <summary>Bytes the solver itself allocated on this thread, in all: in its steps, and in switching bodies to rest and back; for diagnostics and benchmarks.</summary>
+    /// <remarks>Tells the solver's own allocations from the game's, which must be none in steady play.</remarks>
+    public long solverBytes => SolverBytes.total;
+
     /// <summary>Bodies in the simulation, static ones included; for diagnostics and benchmarks.</summary>
     public int bodyCount => _roster.live.Count;
 
@@ -141,7 +145,9 @@ public sealed class PhysicsWorld
         _requests.Apply(dt);
         _finite.Sweep();
         GuardFastBodies(dt);
+        long solverStart = SolverBytes.Start();
         _sim.Step(dt, multithreaded && _sim.RigidBodies.ActiveCount >= SimulationTuning.FewestBodiesForThreads);
+        SolverBytes.End(solverStart);
         // Before any pose goes back to a transform.
         _finite.Sweep();
         CollectAwake();

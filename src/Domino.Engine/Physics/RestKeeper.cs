@@ -46,14 +46,18 @@ internal sealed class RestKeeper(World sim)
     {
         b.resting = false;
         b.stillTime = 0f;
+        long solverStart = SolverBytes.Start();
         b.body.MotionType = MotionType.Dynamic;
+        SolverBytes.End(solverStart);
     }
 
     private static void Rest(PhysicsBody b)
     {
         b.resting = true;
         b.stillTime = 0f;
+        long solverStart = SolverBytes.Start();
         b.body.MotionType = MotionType.Static;
+        SolverBytes.End(solverStart);
     }
 
     private void WakeNear(PhysicsBody mover, float reach)

@@ -31,4 +31,7 @@ internal static class SimulationTuning
 
     /// <summary>Steps a parted pair is still counted as touching, so a touch that flickers reports once.</summary>
     public const int PartingGraceSteps = 3;
+
+    /// <summary>Pairs the contact and trigger bookkeeping has room for from the start, so a busy step in play does not grow it.</summary>
+    public const int PairsAtHand = 1024;
 }

@@ -11,10 +11,10 @@ internal sealed class TouchLedger
     private const int Touching = int.MinValue;
 
     /// <summary>Every pair kept: <see cref="Touching"/>, or the step it parted in.</summary>
-    private readonly Dictionary<ShapePair, int> _pairs = new();
-    private readonly Dictionary<ulong, List<ShapePair>> _byShape = new();
+    private readonly Dictionary<ShapePair, int> _pairs = new(SimulationTuning.PairsAtHand);
+    private readonly Dictionary<ulong, List<ShapePair>> _byShape = new(SimulationTuning.PairsAtHand);
     private readonly Stack<List<ShapePair>> _spareLists = new();
-    private readonly List<ShapePair> _scratch = new();
+    private readonly List<ShapePair> _scratch = new(SimulationTuning.PairsAtHand);
     private int _step;
 
     /// <summary>Records a touch; true if it is a new one to report.</summary>
@@ -44,15 +44,23 @@ internal sealed class TouchLedger
     }
 
     /// <summary>Drops every pair of a shape that left, so it reports afresh when it comes back.</summary>
+    /// <remarks>The shape keeps its emptied list: a pooled piece comes back with the same shape, and a list grown for it is not grown again.</remarks>
     public void Forget(ulong shapeId)
     {
-        if (!_byShape.Remove(shapeId, out var pairs)) return;
+        if (!_byShape.TryGetValue(shapeId, out var pairs)) return;
         foreach (var pair in pairs)
         {
             _pairs.Remove(pair);
             Unindex(pair.first == shapeId ? pair.second : pair.first, pair);
         }
-        Recycle(pairs);
+        pairs.Clear();
+    }
+
+    /// <summary>Forgets a shape that will not come back, and keeps its list for another.</summary>
+    public void Drop(ulong shapeId)
+    {
+        Forget(shapeId);
+        if (_byShape.Remove(shapeId, out var pairs)) _spareLists.Push(pairs);
     }
 
     /// <summary>Moves on one step; pairs parted for the whole grace are forgotten.</summary>
@@ -78,15 +86,9 @@ internal sealed class TouchLedger
         return pairs;
     }
 
-    /// <remarks>An emptied list stays with its shape until the shape leaves: the floor's, grown to every piece on it, would otherwise be handed to a small shape and grown again.</remarks>
+    /// <remarks>An emptied list stays with its shape: the floor's, grown to every piece on it, would otherwise be handed to a small shape and grown again.</remarks>
     private void Unindex(ulong shapeId, ShapePair pair)
     {
         if (_byShape.TryGetValue(shapeId, out var pairs)) pairs.Remove(pair);
-    }
-
-    private void Recycle(List<ShapePair> pairs)
-    {
-        pairs.Clear();
-        _spareLists.Push(pairs);
     }
 }

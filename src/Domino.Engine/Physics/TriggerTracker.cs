@@ -20,10 +20,11 @@ internal sealed class TriggerTracker
     private readonly StepBuffer<ShapePair> _candidates = new();
     private readonly List<ColliderShape> _fresh = new();
     private readonly TouchLedger _overlapping = new();
-    private readonly HashSet<ShapePair> _tested = new();
-    private readonly HashSet<ShapePair> _seen = new();
-    private readonly List<ShapePair> _entered = new();
-    private readonly List<ShapePair> _scratch = new();
+    // Sized for a long chain's busiest step, so a step busier than any before it does not grow them in play.
+    private readonly HashSet<ShapePair> _tested = new(SimulationTuning.PairsAtHand);
+    private readonly HashSet<ShapePair> _seen = new(SimulationTuning.PairsAtHand);
+    private readonly List<ShapePair> _entered = new(SimulationTuning.PairsAtHand);
+    private readonly List<ShapePair> _scratch = new(SimulationTuning.PairsAtHand);
     private readonly List<IDynamicTreeProxy> _proxies = new();
 
     public TriggerTracker(World sim, LayerMatrix layers, Func<ulong, ColliderShape?> shapeById)
@@ -45,6 +46,9 @@ internal sealed class TriggerTracker
     public void MarkFresh(ColliderShape trigger) => _fresh.Add(trigger);
 
     public void Forget(ColliderShape shape) => _overlapping.Forget(shape.ShapeId);
+
+    /// <summary>Forgets a shape that is made no more.</summary>
+    public void Drop(ColliderShape shape) => _overlapping.Drop(shape.ShapeId);
 
     /// <summary>Tests the step's candidates, then tells both sides of every new overlap.</summary>
     public void AfterStep()

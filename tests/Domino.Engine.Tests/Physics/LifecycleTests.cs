@@ -89,6 +89,7 @@ public class LifecycleTests
         PhysicsScene.Push(piece.body);
         scene.Run(2f);
         var simulated = piece.body.body;
+        var shape = piece.solid.shape;
         int bodies = scene.physics.bodyCount;
 
         piece.sceneObject.SetActive(false);
@@ -102,10 +103,34 @@ public class LifecycleTests
         scene.Run(1f);
 
         Assert.Same(simulated, piece.body.body);
+        Assert.Same(shape, piece.solid.shape);
         Assert.Equal(bodies, scene.physics.bodyCount);
         Assert.Equal(new Vector3(1f, 0.1f, 0f), piece.body.position, new Vector3Comparer(1e-3f));
         Assert.False(PhysicsScene.Fallen(piece.body));
         Assert.Equal(1, scene.physics.OverlapSphere(piece.body.position, 0.05f, results, 1 << 8));
+    }
+
+    [Fact]
+    public void A_piece_resized_while_in_its_pool_comes_back_at_its_new_size()
+    {
+        var scene = new PhysicsScene();
+        scene.Floor();
+        var piece = Piece(out _);
+        piece.transform.position = new Vector3(0f, 0.1f, 0f);
+        piece.sceneObject.SetActive(true);
+        piece.Stand();
+        scene.Run(0.5f);
+        var results = new Collider[4];
+        var beside = new Vector3(0.12f, 0.1f, 0f);
+        Assert.Equal(0, scene.physics.OverlapSphere(beside, 0.01f, results, 1 << 8));
+
+        piece.sceneObject.SetActive(false);
+        piece.solid.size = PhysicsScene.DominoSize * 3f;
+        piece.sceneObject.SetActive(true);
+        piece.Stand();
+        scene.Run(0.5f);
+
+        Assert.Equal(1, scene.physics.OverlapSphere(beside, 0.01f, results, 1 << 8));
     }
 
     [Fact]

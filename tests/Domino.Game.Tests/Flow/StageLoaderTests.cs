@@ -53,6 +53,24 @@ public class StageLoaderTests
     }
 
     [Fact]
+    public void The_splash_makes_the_first_stage_s_pieces_and_the_build_after_it_makes_none()
+    {
+        using var game = new GameHarness(stages: Stages(WithProps(9)), splash: true);
+        game.RunSeconds(1.5f);
+        var pools = StageAssetManagement.instance!.pools;
+        var trees = pools[OBJ_TYPE.Tree1];
+        int made = pools.Values.Sum(p => p.createdCount);
+        Assert.Equal(9, made);
+
+        game.RunSeconds(0.7f);
+        game.WaitForStage();
+
+        Assert.Same(trees, pools[OBJ_TYPE.Tree1]);
+        Assert.Equal(made, pools.Values.Sum(p => p.createdCount));
+        Assert.Equal(9, game.Loader.placement.placedCount);
+    }
+
+    [Fact]
     public void A_train_gets_its_wagons_behind_it_and_its_settings_from_the_file()
     {
         var stage = StageBuilder.Basic().Add(OBJ_TYPE.Train0, 0.2f, 0.3f, 0, 0.05f, 1500, -2000, 2000, 3, 7);

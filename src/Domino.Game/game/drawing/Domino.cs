@@ -64,8 +64,11 @@ public sealed class Domino : ObjectBase
         if (_footMarker != null) _footMarker.enabled = false;
     }
 
+    /// <remarks>The shapes are switched off first, so a piece taken from the pool does not join them to its body only to drop them.</remarks>
     private void freeze()
     {
+        if (_collider != null) _collider.enabled = false;
+        _dhd?.enableCollider(false);
         if (_rb != null)
         {
             _rb.velocity = Vector3.Zero;
@@ -73,7 +76,5 @@ public sealed class Domino : ObjectBase
             _rb.isKinematic = true;
             _rb.Sleep();
         }
-        if (_collider != null) _collider.enabled = false;
-        _dhd?.enableCollider(false);
     }
 }

@@ -25,9 +25,15 @@ public sealed class QuillfernSplash : Behaviour
         _image.color = Color.White.WithAlpha(0f);
         Sequence.Create()
             .Append(_image.DoFade(1f, 0.5f))
+            .AppendCallback(warmUp)
             .AppendInterval(1f)
             .Append(_image.DoFade(0f, 0.5f))
             .AppendCallback(() => GameWorld.Current.Scenes.LoadScene(_nextScene))
             .SetUpdate(realTime: true);
     }
+
+    protected override void Update() => StartupMarks.splash();
+
+    /// <summary>While the mark holds still, the pieces of the first stage are made, so the title's first frames do not wait for them.</summary>
+    private static void warmUp() => StageAssetManagement.instance?.warmUp(GameManager.currentStage);
 }

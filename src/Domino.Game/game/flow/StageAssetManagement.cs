@@ -39,9 +39,13 @@ public sealed class StageAssetManagement : ScriptableAsset
     public void initialize()
     {
         _propsCount = Enum.GetValues<OBJ_TYPE>().Length;
-        _poolDict.Clear();
         _preloadBuffer.reset();
-        loadObjects();
+        // Pools made while the splash held are kept, with what they hold.
+        if (_poolDict.Count < _propsCount)
+        {
+            _poolDict.Clear();
+            loadObjects();
+        }
         checkLoadCompleted();
     }
 
@@ -63,6 +67,18 @@ public sealed class StageAssetManagement : ScriptableAsset
         if (_poolDict.Count < _propsCount) return;
         StageLoader.instance?.preloadStage(GameManager.currentStage);
         GameManager.setGameState(GameManager.GAMESTATE.TITLE);
+        StartupMarks.title();
+    }
+
+    /// <summary>Makes the pools and the pieces the stage places ahead of time, so its first build copies nothing: work for the splash while it holds.</summary>
+    public void warmUp(int stageNumber)
+    {
+        if (_poolDict.Count == 0) loadObjects();
+        var text = loadStageData(stageNumber);
+        var stage = new StageSaver();
+        if (!StageText.TryRead(text.name, text.text, stage, out _, playable: true)) return;
+        foreach (var kind in stage.data.GroupBy(record => record.type))
+            if (_poolDict.TryGetValue(kind.Key, out var pool)) pool.Prewarm(kind.Count());
     }
 
     public TextResource loadStageData(int stageNumber) => _stages[Wrap(stageNumber)];

@@ -9,6 +9,7 @@ public sealed class StagePlacement : Behaviour
 {
     private readonly List<ObjectBase?> _placements = new();
     private readonly Dictionary<int, List<Domino>> _draggedDominos = new();
+    private readonly List<int> _drawingKeys = new();
     private readonly Dictionary<int, float> _drawnLengths = new();
     private int _objectIndex;
     private SinkingDominoes? _sinking;
@@ -31,10 +32,16 @@ public sealed class StagePlacement : Behaviour
     /// <summary>Dominoes of drawings taken back, on their way into the floor.</summary>
     public SinkingDominoes sinking => _sinking ??= new SinkingDominoes(d => Recycle(d, StageAssetManagement.instance!));
 
-    /// <summary>The drawn dominoes of each drawing, in the order the drawings were made.</summary>
-    /// <remarks>A drawing is filed under the drawings still left after it, so the first made has the largest key.</remarks>
-    public IReadOnlyList<IReadOnlyList<Domino>> drawnDominoes =>
-        _draggedDominos.OrderByDescending(d => d.Key).Select(d => (IReadOnlyList<Domino>)d.Value).ToList();
+    /// <summary>Puts the drawn dominoes of each drawing into <paramref name="into"/>, in the order the drawings were made.</summary>
+    /// <remarks>A drawing is filed under the drawings still left after it, so the first made has the largest key. Allocates nothing once the list has room.</remarks>
+    public void collectDrawnDominoes(List<List<Domino>> into)
+    {
+        into.Clear();
+        _drawingKeys.Clear();
+        foreach (var key in _draggedDominos.Keys) _drawingKeys.Add(key);
+        _drawingKeys.Sort();
+        for (int i = _drawingKeys.Count - 1; i >= 0; i--) into.Add(_draggedDominos[_drawingKeys[i]]);
+    }
 
     public void tryAddToPlacement(ObjectBase go)
     {
@@ -46,11 +53,12 @@ public sealed class StagePlacement : Behaviour
     public void cleanUpPlacementList()
     {
         var assets = StageAssetManagement.instance!;
+        // Taken off the stage from the last, so each leaves the end of its parent's list.
+        for (int i = _placements.Count - 1; i >= 0; i--) _placements[i]?.transform.SetParent(null);
         for (int i = 0; i < _placements.Count; i++)
         {
             var placed = _placements[i];
             if (placed == null) continue;
-            placed.transform.SetParent(null);
             assets.returnProp(placed);
             _placements[i] = null;
         }

@@ -20,6 +20,7 @@ public sealed class ChainWatch : Behaviour
     private static readonly WorldLocal<ChainWatch?> _instance = new();
 
     private readonly List<PlacedPiece> _pieces = new();
+    private readonly List<List<Domino>> _drawings = new();
     private Vector3? _lastFall;
 
     public static ChainWatch? instance
@@ -92,12 +93,14 @@ public sealed class ChainWatch : Behaviour
     private void takeDown()
     {
         var placement = StageLoader.instance!.placement;
-        var drawings = placement.drawnDominoes;
-        for (int d = 0; d < drawings.Count; d++)
-            for (int i = 0; i < drawings[d].Count; i++) add(drawings[d][i], d, i);
+        placement.collectDrawnDominoes(_drawings);
+        for (int d = 0; d < _drawings.Count; d++)
+            for (int i = 0; i < _drawings[d].Count; i++) add(_drawings[d][i], d, i);
+        _drawings.Clear();
         int fromFile = 0;
-        foreach (var placed in placement.placements)
-            if (placed is Domino domino) add(domino, -1, fromFile++);
+        var placements = placement.placements;
+        for (int i = 0; i < placements.Count; i++)
+            if (placements[i] is Domino domino) add(domino, -1, fromFile++);
     }
 
     private void add(Domino domino, int drawing, int index)
@@ -108,8 +111,7 @@ public sealed class ChainWatch : Behaviour
 
     private void judge()
     {
-        var stopped = stoppedPiece();
-        if (stopped == null)
+        if (stoppedPiece() is not { } stopped)
         {
             var start = StageLoader.instance!.placement.startObject;
             _stopPoint = start?.transform.position;
@@ -175,11 +177,9 @@ public sealed class ChainWatch : Behaviour
     private bool tightAfter(PlacedPiece stopped)
     {
         if (stopped.drawing < 0 || !_pieces.Exists(p => p.drawing == stopped.drawing && p.index > stopped.index && p.standing)) return false;
-        var before = piece(stopped.drawing, stopped.index - 1);
-        var next = piece(stopped.drawing, stopped.index + 1);
-        var after = piece(stopped.drawing, stopped.index + 2);
-        return before != null && next != null && ChainCarry.TurnDegrees(before.forward, next.forward) > BlamedTurnDegrees
-            || after != null && ChainCarry.TurnDegrees(stopped.forward, after.forward) > BlamedTurnDegrees;
+        return piece(stopped.drawing, stopped.index - 1) is { } before && piece(stopped.drawing, stopped.index + 1) is { } next
+                && ChainCarry.TurnDegrees(before.forward, next.forward) > BlamedTurnDegrees
+            || piece(stopped.drawing, stopped.index + 2) is { } after && ChainCarry.TurnDegrees(stopped.forward, after.forward) > BlamedTurnDegrees;
     }
 
     private PlacedPiece? piece(int drawing, int index)

@@ -16,6 +16,9 @@ public sealed class Referrer : Behaviour
     public string ReferrerContent = "";
     public float findReferTimeOut = 30f;
 
+    /// <summary>One wait for every second of the search, so asking allocates nothing.</summary>
+    private static readonly WaitRealSeconds OneSecond = new(1f);
+
     public bool IsReferrerReady => isReferrerReady;
 
     /// <summary>The stored network, or none; setting none stores nothing.</summary>
@@ -48,7 +51,7 @@ public sealed class Referrer : Behaviour
             }
             countdown -= 1f;
             if (countdown < 0f) break;
-            yield return new WaitRealSeconds(1f);
+            yield return OneSecond;
         }
         ready();
     }
