@@ -17,7 +17,7 @@ public static class FrameBench
             var sections = game.Sections();
             for (int i = 0; i < MeasuredFrames; i++) sections.Step();
             game.ThrowIfFailed();
-            Console.WriteLine($"  physics on {(multithreaded ? "all cores (the game's setting)" : "one thread")}, " +
+            Console.WriteLine($"  physics on {(multithreaded ? "all cores" : "one thread (the game's setting)")}, " +
                 $"{game.Host.World.Physics.bodyCount} bodies, {game.Host.World.updateCount} behaviours with an update:");
             sections.Print("    ", milliseconds: false);
         }

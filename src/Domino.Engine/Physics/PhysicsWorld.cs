@@ -64,8 +64,10 @@ public sealed class PhysicsWorld
     /// <summary>Whether queries report triggers when they do not say.</summary>
     public bool queriesHitTriggers { get; set; } = true;
 
-    /// <summary>Steps on the simulation's worker threads once enough bodies are awake to pay for them; the outcome is the same either way.</summary>
-    public bool multithreaded { get; set; } = true;
+    /// <summary>Steps on the simulation's worker threads once enough bodies are awake to pay for them.</summary>
+    /// <remarks>Off unless asked for: the workers' order can change the last bits of a step, which is enough to turn a
+    /// chain that only just carries, so a stage drawn the same way could end differently from run to run.</remarks>
+    public bool multithreaded { get; set; }
 
     /// <summary>Bytes the solver itself allocated on this thread, in all: in its steps, and in switching bodies to rest and back; for diagnostics and benchmarks.</summary>
     /// <remarks>Tells the solver's own allocations from the game's, which must be none in steady play.</remarks>

@@ -23,7 +23,6 @@ public sealed class ProofWorld : IDisposable
 
     public ProofWorld(TextResource stage)
     {
-        host.World.Physics.multithreaded = false;
         host.World.UnhandledException += (e, where) => errors.Add($"{where}: {e.Message}");
         // The log stays on into this sink, so an error the game logs while playing fails the proof.
         Log.Sink = (level, line) => { if (level == LogLevel.Error) errors.Add(line); };
