@@ -10,7 +10,7 @@ using static Domino.Game.GameManager;
 
 namespace Domino.Game.Tests.Window;
 
-/// <summary>A clear's stars on the cleared screen and in the stage list, with the real mouse in the real window.</summary>
+/// <summary>A clear's burst over the goal, its stars on the cleared screen and in the stage list, with the real mouse in the real window.</summary>
 public sealed class ProgressInWindowTests
 {
     private const string Title = "Domino progress test";
@@ -18,9 +18,11 @@ public sealed class ProgressInWindowTests
     private static readonly Vector3 To = new(0f, 0f, 1.3f);
 
     [DisplayFact]
-    public void The_stars_of_a_clear_light_up_on_the_cleared_screen_and_stay_on_its_tile_in_the_stage_list()
+    public void The_goal_bursts_and_the_stars_of_a_clear_light_up_on_the_cleared_screen_and_stay_on_its_tile_in_the_stage_list()
     {
         using var folder = new TempFolder();
+        string titleShot = Path.Combine(folder.Path, "title.png");
+        string burstShot = Path.Combine(folder.Path, "burst.png");
         string clearedShot = Path.Combine(folder.Path, "cleared.png");
         string listShot = Path.Combine(folder.Path, "stages.png");
         var world = new GameWorld();
@@ -34,11 +36,14 @@ public sealed class ProgressInWindowTests
             DominoGame.Install(w, options);
             player = new SceneObject("Player").AddComponent<Player>();
             (player.capture, player.stop, player.clearedShot, player.listShot) = (host.CaptureNextDrawing, host.Stop, clearedShot, listShot);
+            (player.titleShot, player.burstShot) = (titleShot, burstShot);
         });
 
         Assert.Equal(0, exit);
         Assert.Empty(failures);
-        Assert.Equal(new[] { "cleared", "title", "stages", "picked" }, player!.seen);
+        Assert.Equal(new[] { "burst", "cleared", "title", "stages", "picked" }, player!.seen);
+        Assert.True(ConfettiPixels(titleShot, player.titleBurstArea) < 10, "the sky over the goal shows confetti before the chain runs");
+        Assert.True(ConfettiPixels(burstShot, player.burstArea) > 30, $"the goal's burst shows {ConfettiPixels(burstShot, player.burstArea)} confetti pixels over the goal");
         Assert.True(GoldPixels(clearedShot, player.starsArea) > 3000, $"the cleared screen shows {GoldPixels(clearedShot, player.starsArea)} gold pixels where its stars are");
         Assert.True(GoldPixels(listShot, player.tileArea) > 150, $"the first stage's tile shows {GoldPixels(listShot, player.tileArea)} gold pixels");
         Assert.True(GoldPixels(listShot, player.secondTileArea) < 20, "the stage not yet cleared shows stars");
@@ -58,15 +63,31 @@ public sealed class ProgressInWindowTests
         return gold;
     }
 
+    /// <summary>Pixels of the confetti's blue and pink, which nothing else over the meadow's goal shows.</summary>
+    private static int ConfettiPixels(string file, Rectangle area)
+    {
+        using var image = SixLabors.ImageSharp.Image.Load<Rgba32>(file);
+        int confetti = 0;
+        for (int y = Math.Max(area.Top, 0); y < Math.Min(area.Bottom, image.Height); y++)
+            for (int x = Math.Max(area.Left, 0); x < Math.Min(area.Right, image.Width); x++)
+            {
+                var p = image[x, y];
+                bool blue = p.B > 170 && p.B - p.R > 90 && p.B - p.G > 50;
+                bool pink = p.R > 190 && p.R - p.G > 70 && p.B - p.G > 20;
+                if (blue || pink) confetti++;
+            }
+        return confetti;
+    }
+
     /// <summary>Draws to the goal, waits for the stars, goes home, opens the stage list, and picks the second stage.</summary>
     private sealed class Player : Behaviour
     {
         private static readonly WindowMouse Mouse = new(Title);
         public readonly List<string> seen = new();
-        public string clearedShot = "", listShot = "";
+        public string clearedShot = "", listShot = "", titleShot = "", burstShot = "";
         public Action<string> capture = _ => { };
         public Action stop = () => { };
-        public Rectangle starsArea, tileArea, secondTileArea;
+        public Rectangle starsArea, tileArea, secondTileArea, titleBurstArea, burstArea;
 
         protected override void Start() => StartRoutine(Play());
 
@@ -74,6 +95,10 @@ public sealed class ProgressInWindowTests
         {
             yield return new WaitUntil(() => state == GAMESTATE.TITLE && StageLoader.instance?.stageNumber == 0);
             yield return new WaitFrames(20);
+            var goal = SceneObject.FindFirst<EndObj>()!;
+            titleBurstArea = OverThe(goal);
+            capture(titleShot);
+            yield return null;
             Mouse.Press(WindowMouse.Pixel(From));
             for (int i = 1; i <= 60; i++)
             {
@@ -82,6 +107,15 @@ public sealed class ProgressInWindowTests
             }
             yield return new WaitFrames(3);
             Mouse.Release();
+
+            var bursts = goal.transform.Find(EndObj.BurstsName)!.sceneObject.GetComponentsInChildren<Engine.Rendering.ParticleSystem>();
+            yield return new WaitUntil(() => bursts.Sum(b => b.particleCount) > 0);
+            // Long enough for the confetti to fly clear of the flag.
+            yield return new WaitSeconds(0.2f);
+            burstArea = OverThe(goal);
+            capture(burstShot);
+            yield return null;
+            seen.Add("burst");
 
             yield return new WaitUntil(() => state == GAMESTATE.CLEARED);
             var stars = SceneObject.FindFirst<ClearedStars>()!;
@@ -113,6 +147,15 @@ public sealed class ProgressInWindowTests
         /// <summary>True once no slide or fade of the screen is running.</summary>
         private static bool Settled(CanvasRoot screen) =>
             screen.sceneObject.GetComponentsInChildren<RectTransformTweenBase>().All(t => !Engine.Tweens.Tweens.IsTweening(t.GetComponent<RectTransform>()!) && !t.sceneObject.GetComponentsInChildren<Graphic>().Any(g => Engine.Tweens.Tweens.IsTweening(g)));
+
+        /// <summary>The screen over the goal's flag, where the burst flies.</summary>
+        private static Rectangle OverThe(EndObj goal)
+        {
+            var at = goal.transform.position;
+            var low = WindowMouse.Pixel(at + new Vector3(-0.5f, 0.4f, 0f));
+            var high = WindowMouse.Pixel(at + new Vector3(0.5f, 1.2f, 0f));
+            return new Rectangle((int)MathF.Min(low.X, high.X), (int)MathF.Min(low.Y, high.Y), (int)MathF.Abs(high.X - low.X), (int)MathF.Abs(high.Y - low.Y));
+        }
 
         private static Rectangle Area(RectTransform rt)
         {
