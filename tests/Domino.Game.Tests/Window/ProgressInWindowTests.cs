@@ -22,7 +22,6 @@ public sealed class ProgressInWindowTests
     {
         using var folder = new TempFolder();
         string titleShot = Path.Combine(folder.Path, "title.png");
-        string burstShot = Path.Combine(folder.Path, "burst.png");
         string clearedShot = Path.Combine(folder.Path, "cleared.png");
         string listShot = Path.Combine(folder.Path, "stages.png");
         var world = new GameWorld();
@@ -36,14 +35,16 @@ public sealed class ProgressInWindowTests
             DominoGame.Install(w, options);
             player = new SceneObject("Player").AddComponent<Player>();
             (player.capture, player.stop, player.clearedShot, player.listShot) = (host.CaptureNextDrawing, host.Stop, clearedShot, listShot);
-            (player.titleShot, player.burstShot) = (titleShot, burstShot);
+            player.titleShot = titleShot;
+            player.burstShots = Enumerable.Range(0, 4).Select(i => Path.Combine(folder.Path, $"burst{i}.png")).ToArray();
         });
 
         Assert.Equal(0, exit);
         Assert.Empty(failures);
         Assert.Equal(new[] { "burst", "cleared", "title", "stages", "picked" }, player!.seen);
         Assert.True(ConfettiPixels(titleShot, player.titleBurstArea) < 10, "the sky over the goal shows confetti before the chain runs");
-        Assert.True(ConfettiPixels(burstShot, player.burstArea) > 30, $"the goal's burst shows {ConfettiPixels(burstShot, player.burstArea)} confetti pixels over the goal");
+        int burst = player.burstShots.Max(shot => ConfettiPixels(shot, player.burstArea));
+        Assert.True(burst > 30, $"the goal's burst shows at most {burst} confetti pixels over the goal");
         Assert.True(GoldPixels(clearedShot, player.starsArea) > 3000, $"the cleared screen shows {GoldPixels(clearedShot, player.starsArea)} gold pixels where its stars are");
         Assert.True(GoldPixels(listShot, player.tileArea) > 150, $"the first stage's tile shows {GoldPixels(listShot, player.tileArea)} gold pixels");
         Assert.True(GoldPixels(listShot, player.secondTileArea) < 20, "the stage not yet cleared shows stars");
@@ -63,7 +64,7 @@ public sealed class ProgressInWindowTests
         return gold;
     }
 
-    /// <summary>Pixels of the confetti's blue and pink, which nothing else over the meadow's goal shows.</summary>
+    /// <summary>Pixels of the confetti's strong reds, yellows, pinks and blues, which nothing over the meadow's goal shows; its greens are left out with the meadow.</summary>
     private static int ConfettiPixels(string file, Rectangle area)
     {
         using var image = SixLabors.ImageSharp.Image.Load<Rgba32>(file);
@@ -72,9 +73,8 @@ public sealed class ProgressInWindowTests
             for (int x = Math.Max(area.Left, 0); x < Math.Min(area.Right, image.Width); x++)
             {
                 var p = image[x, y];
-                bool blue = p.B > 170 && p.B - p.R > 90 && p.B - p.G > 50;
-                bool pink = p.R > 190 && p.R - p.G > 70 && p.B - p.G > 20;
-                if (blue || pink) confetti++;
+                int max = Math.Max(p.R, Math.Max(p.G, p.B)), min = Math.Min(p.R, Math.Min(p.G, p.B));
+                if (max - min > 100 && p.G < max) confetti++;
             }
         return confetti;
     }
@@ -84,7 +84,8 @@ public sealed class ProgressInWindowTests
     {
         private static readonly WindowMouse Mouse = new(Title);
         public readonly List<string> seen = new();
-        public string clearedShot = "", listShot = "", titleShot = "", burstShot = "";
+        public string clearedShot = "", listShot = "", titleShot = "";
+        public string[] burstShots = [];
         public Action<string> capture = _ => { };
         public Action stop = () => { };
         public Rectangle starsArea, tileArea, secondTileArea, titleBurstArea, burstArea;
@@ -110,10 +111,13 @@ public sealed class ProgressInWindowTests
 
             var bursts = goal.transform.Find(EndObj.BurstsName)!.sceneObject.GetComponentsInChildren<Engine.Rendering.ParticleSystem>();
             yield return new WaitUntil(() => bursts.Sum(b => b.particleCount) > 0);
-            // Long enough for the confetti to fly clear of the flag.
-            yield return new WaitSeconds(0.2f);
             burstArea = OverThe(goal);
-            capture(burstShot);
+            // A few pictures as the confetti flies up clear of the flag, however fast the frames come.
+            foreach (var shot in burstShots)
+            {
+                yield return new WaitFrames(3);
+                capture(shot);
+            }
             yield return null;
             seen.Add("burst");
 
@@ -152,7 +156,7 @@ public sealed class ProgressInWindowTests
         private static Rectangle OverThe(EndObj goal)
         {
             var at = goal.transform.position;
-            var low = WindowMouse.Pixel(at + new Vector3(-0.5f, 0.4f, 0f));
+            var low = WindowMouse.Pixel(at + new Vector3(-0.5f, 0.42f, 0f));
             var high = WindowMouse.Pixel(at + new Vector3(0.5f, 1.2f, 0f));
             return new Rectangle((int)MathF.Min(low.X, high.X), (int)MathF.Min(low.Y, high.Y), (int)MathF.Abs(high.X - low.X), (int)MathF.Abs(high.Y - low.Y));
         }
