@@ -26,6 +26,8 @@ public static class Program
             case "alloc": return AllocBench.Run();
             case "daily": DailyBench.Run(); return 0;
             case "window": WindowBench.Run(args[1..]); return 0;
+            case "replay": ReplayBench.Run(); return 0;
+            case "replaywindow": ReplayWindowBench.Run(); return 0;
             default:
                 Console.Error.WriteLine("usage: Domino.Bench <benchmark>");
                 Console.Error.WriteLine("  tweens     1,000 running move tweens: update cost and allocations per frame");
@@ -44,6 +46,8 @@ public static class Program
                 Console.Error.WriteLine("  window     the game's window with 1,000 dominoes: frame and present time for each anti-aliasing and shadow setting, or those named as Fxaa:1024 or Fxaa:1024:0.75 (needs a display)");
                 Console.Error.WriteLine("  particles  2,000 live particles: update cost headless, update and draw cost in the window, allocations per frame");
                 Console.Error.WriteLine("  editor     the stage editor with 500 placed objects: frame cost idle, holding and in play mode; load and save of the stage");
+                Console.Error.WriteLine("  replay     each shipped stage's reference run as a replay file: bytes; the largest stage's replay headless, fast-forward off and on: frames a second");
+                Console.Error.WriteLine("  replaywindow the largest stage's replay in the game's window, fast-forward off and on: frames a second (needs a display)");
                 Console.Error.WriteLine("  daily      stages generated from seeds and proven: attempts and proofs per stage, time to make one on one thread and on all");
                 Console.Error.WriteLine("  carry      corners, arcs and gaps of drawn lines through the real recorder and physics: which the chain carries");
                 Console.Error.WriteLine("  carousel   the skin screen's carousel dragged and flicked: frame cost and allocations per frame");

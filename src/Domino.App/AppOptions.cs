@@ -39,6 +39,9 @@ internal sealed record AppOptions
     /// <summary>A file for one line of frame timings per frame; null writes none.</summary>
     public string? PerfLogPath { get; init; }
 
+    /// <summary>A replay file to play instead of waiting for the player.</summary>
+    public string? ReplayPath { get; init; }
+
     /// <summary>The publisher's server for the access report, in place of the one the data folder's file names.</summary>
     public Uri? ReportServer { get; init; }
 
@@ -60,11 +63,12 @@ internal sealed record AppOptions
         Autoplay = Autoplay,
         NoAds = NoAds,
         // The splash greets players; runs that ask for a stage, a file, a picture or no window go straight in.
-        Splash = !Headless && !Editor && Stage == null && StageFile == null && ScreenshotPath == null,
+        Splash = !Headless && !Editor && Stage == null && StageFile == null && ScreenshotPath == null && ReplayPath == null,
         Editor = Editor,
         EditorFile = EditorFile,
-        KeepProgressApart = StageFile != null,
-        // The day's stage is made in the background for players; runs without a window or on a file of their own skip it.
-        DailyDay = Headless || Editor || StageFile != null ? null : Domino.Game.Daily.DailySeed.TodayUtc(),
+        KeepProgressApart = StageFile != null || ReplayPath != null,
+        KeepReplays = !Editor && ReplayPath == null,
+        // The day's stage is made in the background for players; runs without a window, on a file of their own or of a replay skip it.
+        DailyDay = Headless || Editor || StageFile != null || ReplayPath != null ? null : Domino.Game.Daily.DailySeed.TodayUtc(),
     };
 }

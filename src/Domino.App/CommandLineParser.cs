@@ -66,16 +66,23 @@ internal sealed class CommandLineParser
         Description = "With --generate: the stage file to write (default generated-N.json); its solution goes to solutions/ beside it",
         HelpName = "FILE",
     };
+    private readonly Option<string?> _replay = new("--replay")
+    {
+        Description = "Play a saved replay on its stage (shipped, or the --stage-file one); with --headless print its outcome, exit 1 if it differs from the recording",
+        HelpName = "FILE",
+    };
     private readonly RootCommand _root = new("Domino: draw paths, place dominoes, topple the chain into the goal.");
 
     public CommandLineParser()
     {
-        foreach (var option in new Option[] { _dataDir, _stage, _frames, _screenshot, _headless, _log, _stageFile, _autoplay, _noAds, _verifyStages, _editor, _threads, _perfLog, _reportServer, _generate, _out }) _root.Options.Add(option);
+        foreach (var option in new Option[] { _dataDir, _stage, _frames, _screenshot, _headless, _log, _stageFile, _autoplay, _noAds, _verifyStages, _editor, _threads, _perfLog, _reportServer, _generate, _out, _replay }) _root.Options.Add(option);
         _screenshot.Validators.Add(RequirePng);
         _stageFile.Validators.Add(RequireExistingFile);
         _editor.Validators.Add(RequireExistingFile);
+        _replay.Validators.Add(RequireExistingFile);
         _root.Validators.Add(RejectScreenshotWhenHeadless);
         _root.Validators.Add(RejectEditorWithAStageRun);
+        _root.Validators.Add(RejectReplayWithOtherRuns);
         _root.Validators.Add(RequireGenerateForOut);
     }
 
@@ -101,6 +108,7 @@ internal sealed class CommandLineParser
             Editor = result.GetResult(_editor) != null,
             EditorFile = result.GetValue(_editor),
             PerfLogPath = result.GetValue(_perfLog),
+            ReplayPath = result.GetValue(_replay),
             ReportServer = result.GetValue(_reportServer),
             GenerateSeed = result.GetValue(_generate),
             OutFile = result.GetValue(_out),
@@ -147,6 +155,15 @@ internal sealed class CommandLineParser
         if (result.GetResult(_editor) == null) return;
         if (result.GetValue(_stageFile) != null) result.AddError("--editor opens a file of its own: give it the file instead of --stage-file");
         if (result.GetValue(_verifyStages)) result.AddError("--editor and --verify-stages cannot run together");
+        if (result.GetValue(_replay) != null) result.AddError("--editor and --replay cannot run together");
+    }
+
+    private void RejectReplayWithOtherRuns(CommandResult result)
+    {
+        if (result.GetValue(_replay) == null) return;
+        if (result.GetValue(_verifyStages)) result.AddError("--replay and --verify-stages cannot run together");
+        if (result.GetValue(_autoplay)) result.AddError("--replay plays its own drawings: leave out --autoplay");
+        if (result.GetValue(_stage) != null) result.AddError("--replay plays the stage it was recorded on: leave out --stage");
     }
 
     private void RequireGenerateForOut(CommandResult result)

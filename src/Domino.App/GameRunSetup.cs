@@ -23,6 +23,12 @@ internal static class GameRunSetup
                 return Refuse(errors, $"--stage-file cannot be played: {e.Message}", ExitCodes.CheckFailed, out exitCode);
             }
         }
+        if (options.ReplayPath is { } replayPath)
+        {
+            if (ReplaySetup.Prepare(replayPath, game.Stages ?? StageTexts.All, out string? fault) is not { } withReplay)
+                return Refuse(errors, fault!, ExitCodes.CheckFailed, out exitCode);
+            game = game with { Stages = [withReplay.stage], Stage = 0, Replay = withReplay.replay };
+        }
         int stages = game.Stages?.Count ?? StageTexts.All.Length;
         if (game.Stage >= stages)
             return Refuse(errors, $"--stage {game.Stage} is past the last stage: give 0 to {stages - 1}", ExitCodes.Usage, out exitCode);

@@ -8,6 +8,7 @@ internal static class HeadlessRunner
 {
     public static int Run(AppOptions options, GameOptions game, PerfLog? perfLog, TextWriter output, TextWriter errors)
     {
+        if (game.Replay is { } replay) return HeadlessReplayRunner.Run(replay, game.Stages![0], output, errors);
         var host = new HeadlessHost();
         ServiceSetup.Register(host.World, game, options.ReportServer, errors);
         try

@@ -12,6 +12,9 @@ internal static class WindowRunner
     {
         int? frames = options.ScreenshotPath != null ? options.Frames ?? AppOptions.DefaultFrames : options.Frames;
         var world = new GameWorld();
+        // Every frame is one 60th of a second of game: a run then depends on what the player did, not on the frame
+        // rate, and its replay plays it as it was. A machine that cannot keep up plays slower rather than differently.
+        world.Clock.frameLock = ReplayPlayer.FrameSeconds;
         var host = new DesktopHost(world, new DesktopHostOptions { Frames = frames, ScreenshotPath = options.ScreenshotPath, PerfLog = perfLog, Errors = errors });
         try
         {

@@ -125,8 +125,11 @@ public sealed class DesktopHost
         UpdateScreen();
         UpdateFocus();
         input.Report(World.Input);
-        World.Tick(Math.Clamp(Raylib.GetFrameTime(), 0f, MaxFrameDelta));
+        float delta = Math.Clamp(Raylib.GetFrameTime(), 0f, MaxFrameDelta);
+        World.Tick(delta);
         if (World.Input.keyboard.GetKeyDown(KeyCode.F11)) Raylib.ToggleBorderlessWindowed();
+        // A game that runs faster ticks again before drawing; the frame's input went to the first tick.
+        for (int tick = 1; tick < World.Clock.ticksPerFrame; tick++) World.Tick(delta, repeat: true);
         _audio?.Update();
         long drawStart = Stopwatch.GetTimestamp();
         Raylib.BeginDrawing();

@@ -25,11 +25,12 @@ public static class DominoGame
         world.Resources.Register(GameManager.ResourceName, () => new GameManager());
         world.Resources.Register(StageStars.ResourceName, () => new StageStars());
         world.Resources.Register(BallSkins.ResourceName, () => new BallSkins(SkinCatalogue.All(), dataFolder));
+        world.Resources.Register(ReplayStore.ResourceName, () => new ReplayStore(dataFolder, options.KeepReplays));
         GameSoundBank.Register(world.Resources);
         // A host may bring a list of its own.
         if (!world.Resources.Contains(CPVideoList.ResourceName)) world.Resources.Register(CPVideoList.ResourceName, PromotedGames.All);
         world.Scenes.Register(SplashScene.Name, SplashScene.Build);
-        world.Scenes.Register(GameSceneName, scene => GameScene.Build(scene, options.Autoplay));
+        world.Scenes.Register(GameSceneName, scene => GameScene.Build(scene, options.Autoplay, options.Replay));
         RegisterEditor(world, options);
         _ = GameManager.instance;
         _ = BallSkins.instance;

@@ -30,6 +30,12 @@ public sealed record GameOptions
     /// <summary>A stage file the editor opens at once; saving writes it to the editor's stage folder.</summary>
     public string? EditorFile { get; init; }
 
+    /// <summary>Keep each run that ends as the last-run replay in the data folder.</summary>
+    public bool KeepReplays { get; init; }
+
+    /// <summary>A replay to play once the game has started, instead of waiting for the player.</summary>
+    public ReplayFile? Replay { get; init; }
+
     /// <summary>The UTC day whose generated stage the title offers; null offers none.</summary>
     public DateOnly? DailyDay { get; init; }
 

@@ -9,12 +9,28 @@ public sealed class Clock
     /// <summary>At most this many fixed steps run in one frame; a longer stall is dropped.</summary>
     public const int MaxFixedStepsPerFrame = 8;
 
+    /// <summary>The most a frame can owe the fixed steps.</summary>
+    public const double MaxOwed = (double)FixedDeltaTime * MaxFixedStepsPerFrame;
+
     private float _timeScale = 1f;
 
     public float timeScale
     {
         get => _timeScale;
         set => _timeScale = value < 0f || float.IsNaN(value) ? 0f : value;
+    }
+
+    /// <summary>When above 0, every frame advances game time by this many seconds (times the time scale), however long it really took,
+    /// so what happens in the game depends on its inputs and not on the machine's frame rate; real time still follows the host.</summary>
+    public float frameLock { get; set; }
+
+    private int _ticksPerFrame = 1;
+
+    /// <summary>Ticks a host runs for each frame it shows: more than one plays the game faster, each tick still a whole frame.</summary>
+    public int ticksPerFrame
+    {
+        get => _ticksPerFrame;
+        set => _ticksPerFrame = Math.Max(1, value);
     }
 
     public float deltaTime { get; private set; }
@@ -39,7 +55,7 @@ public sealed class Clock
     {
         if (realDelta < 0f || float.IsNaN(realDelta)) realDelta = 0f;
         unscaledDeltaTime = realDelta;
-        deltaTime = realDelta * _timeScale;
+        deltaTime = (frameLock > 0f ? frameLock : realDelta) * _timeScale;
         realtimeSinceStartup += realDelta;
         time += deltaTime;
         frameCount++;
@@ -58,6 +74,14 @@ public sealed class Clock
             _fixedAccumulator = 0;
         }
         return steps;
+    }
+
+    /// <summary>Game seconds owed to the fixed steps, at most the steps of one frame: where the frames stand on the steps' beat.
+    /// A replay sets what its run had when it began, so its steps fall on the same frames.</summary>
+    public double fixedStepOwed
+    {
+        get => _fixedAccumulator;
+        set => _fixedAccumulator = double.IsFinite(value) ? Math.Clamp(value, 0, MaxOwed) : 0;
     }
 
     internal void MarkLevelLoaded() => _levelLoadTime = time;

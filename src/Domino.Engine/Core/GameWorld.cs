@@ -83,13 +83,16 @@ public sealed class GameWorld
 
     public void MakeCurrent() => _current = this;
 
-    /// <summary>Runs one frame that lasted <paramref name="realDelta"/> seconds of real time.</summary>
-    public void Tick(float realDelta)
+    /// <summary>Runs one frame.</summary>
+    /// <param name="realDelta">seconds of real time the frame lasted</param>
+    /// <param name="repeat">true for a further tick of a frame already shown (<see cref="Clock.ticksPerFrame"/>): its input stays as the first tick left it</param>
+    public void Tick(float realDelta, bool repeat = false)
     {
         _current = this;
         Timings.BeginTick();
         Clock.BeginFrame(realDelta);
-        Input.DispatchFrame();
+        if (repeat) Input.RepeatFrame();
+        else Input.DispatchFrame();
         UI.ProcessInput();
         RunPendingStarts();
         int steps = Clock.TakeFixedSteps();

@@ -21,7 +21,13 @@ public sealed class HeadlessHost
 
     public void Step(int frames = 1)
     {
-        for (int i = 0; i < frames; i++) World.Tick(frameDelta);
+        for (int i = 0; i < frames; i++) Frame();
+    }
+
+    /// <summary>One shown frame: as many ticks as the clock asks for.</summary>
+    private void Frame()
+    {
+        for (int tick = 0; tick < World.Clock.ticksPerFrame; tick++) World.Tick(frameDelta, repeat: tick > 0);
     }
 
     /// <summary>Runs frames until <paramref name="seconds"/> of real time have passed.</summary>
@@ -34,7 +40,7 @@ public sealed class HeadlessHost
         for (int i = 0; i < limit; i++)
         {
             if (condition()) return true;
-            World.Tick(frameDelta);
+            Frame();
         }
         return condition();
     }

@@ -23,6 +23,10 @@ public sealed class InputState
         _report = world.Report;
     }
 
+    /// <summary>Raised at the start of every tick's input, before any key or finger: where a script hands the game
+    /// what a player would at the same point of the frame.</summary>
+    public event Action? frameStarting;
+
     public TouchInput touch { get; } = new();
     public KeyboardState keyboard { get; } = new();
     public MouseState mouse { get; } = new();
@@ -37,8 +41,31 @@ public sealed class InputState
     public void ReportMouse(Vector2 pointer, float scroll, bool left, bool right = false, bool middle = false) =>
         mouse.Report(pointer, scroll, left, right, middle);
 
+    /// <summary>Another tick of the same shown frame: what was reported stays held, and nothing is pressed or lifted.</summary>
+    internal void RepeatFrame()
+    {
+        Raise();
+        keyboard.Hold();
+        mouse.Hold();
+        touch.ReportHeld();
+        touch.Dispatch(_world.Clock.unscaledDeltaTime, _world.Screen.dpi, _report);
+    }
+
+    private void Raise()
+    {
+        try
+        {
+            frameStarting?.Invoke();
+        }
+        catch (Exception e)
+        {
+            _report(e, "InputState.frameStarting");
+        }
+    }
+
     internal void DispatchFrame()
     {
+        Raise();
         keyboard.Advance();
         mouse.Advance();
         touch.Dispatch(_world.Clock.unscaledDeltaTime, _world.Screen.dpi, _report);

@@ -20,6 +20,14 @@ public sealed class KeyboardState
 
     internal void ReportCharacter(char c) => _reportedTyped.Add(c);
 
+    /// <summary>A frame with nothing new: the keys stay held, none is pressed or released again, nothing is typed.</summary>
+    internal void Hold()
+    {
+        _previous.Clear();
+        _previous.UnionWith(_held);
+        _typed.Clear();
+    }
+
     internal void Advance()
     {
         _previous.Clear();

@@ -34,6 +34,14 @@ public sealed class MouseState
         _reported[2] = middle;
     }
 
+    /// <summary>A frame with nothing new: the pointer stays where it is and the buttons stay as they are.</summary>
+    internal void Hold()
+    {
+        delta = Vector2.Zero;
+        scrollDelta = 0;
+        Array.Copy(_held, _previous, _held.Length);
+    }
+
     internal void Advance()
     {
         delta = _reportedPosition - position;

@@ -30,6 +30,12 @@ public sealed class TouchInput
 
     internal void Report(int index, Vector2 screenPosition) => _reported[index] = screenPosition;
 
+    /// <summary>Reports every finger that is down where it is now, so a frame with no new report keeps them down.</summary>
+    internal void ReportHeld()
+    {
+        for (int i = 0; i < _fingers.Count; i++) _reported.TryAdd(_fingers[i].index, _fingers[i].screenPosition);
+    }
+
     internal void Dispatch(float realDelta, float dpi, Action<Exception, string> report)
     {
         float scale = referenceDpi / (dpi > 0 ? dpi : 96f);

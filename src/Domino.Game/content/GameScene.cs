@@ -10,7 +10,8 @@ public static class GameScene
 {
     public const string StageLoaderName = "StageLoader";
 
-    public static void Build(Scene scene, bool autoplay)
+    /// <param name="replay">a replay to play as soon as the stage stands, or null</param>
+    public static void Build(Scene scene, bool autoplay, ReplayFile? replay = null)
     {
         var camera = SceneSetup.AddCamera(keepInView: SceneSetup.FloorWithBackRow(), keepClear: TitleScreen.Clearance);
         GameSoundBank.AddMounter();
@@ -24,7 +25,10 @@ public static class GameScene
         var controller = new SceneObject("GameController");
         var recorder = AddDrawing(controller);
         var gameController = controller.AddComponent<GameController>();
+        controller.AddComponent<ReplayPlayer>();
+        ReplayHud.Build(controller.AddComponent<FastForward>());
         if (autoplay) controller.AddComponent<AutoplayChain>();
+        if (replay != null) controller.AddComponent<ReplayOnStart>()._replay = replay;
         OutcomeFeedback.Add(controller);
         new SceneObject("AppLifecycleTracker").AddComponent<AppLifecycleTracker>();
         AddScreens(controller, gameController, recorder);
@@ -71,6 +75,7 @@ public static class GameScene
     private static SceneObject AddStageLoader()
     {
         var obj = new SceneObject(StageLoaderName, active: false);
+        obj.AddComponent<RunRecorder>();
         obj.AddComponent<StagePlacement>();
         obj.AddComponent<ChangeMaterialTint>().setMaterial(new Material("Floor", Palette.Floor));
         obj.AddComponent<BGMToggler>();

@@ -7,23 +7,17 @@ using R3;
 namespace Domino.Game;
 
 /// <summary>Plays one stage headless with a solution, the way a player would: the drawings dragged through the real camera, the chain run by the real physics.</summary>
-/// <remarks>
-/// Each proof builds a world of its own on the calling thread, keeps its preferences in a temporary folder,
-/// and leaves the thread's log switch and sink as it found them, so proofs may run side by side on several threads.
-/// Exceptions and logged errors during the proof fail it. The physics steps on the proof's own thread: the
-/// simulation's worker pool is one per process, and these small dioramas step faster without it anyway.
-/// </remarks>
+/// <remarks>Each proof plays in a <see cref="ProofWorld"/> of its own. Exceptions and logged errors during the proof fail it.</remarks>
 public sealed class StageProof
 {
-    /// <summary>The portrait screen of the reference phone the stages are drawn on.</summary>
-    public const int ScreenWidth = 720, ScreenHeight = 1280;
+    public const int ScreenWidth = ProofWorld.ScreenWidth, ScreenHeight = ProofWorld.ScreenHeight;
     public const float PixelsPerFrame = 12f;
 
     /// <summary>Game seconds between drawings, so the last drawing's dominoes have risen and block where they stand.</summary>
     public const float PauseBetweenDrawings = 1f;
 
     /// <summary>Game seconds a built stage may take to appear, and a finished drawing to launch the chain.</summary>
-    public const float SetupSeconds = 5f;
+    public const float SetupSeconds = ProofWorld.SetupSeconds;
 
     /// <summary>Game seconds the chain may run before the proof gives up.</summary>
     public const float ChainSeconds = 120f;
@@ -31,44 +25,32 @@ public sealed class StageProof
     public static StageProofResult Play(TextResource stage, StageSolution solution)
     {
         var clock = Stopwatch.StartNew();
-        bool logEnabled = Log.Enabled;
-        var logSink = Log.Sink;
-        var dataDir = Directory.CreateTempSubdirectory("domino-proof-");
-        try
-        {
-            return new StageProof(stage, solution, dataDir.FullName).Run() with { runSeconds = clock.Elapsed.TotalSeconds };
-        }
-        finally
-        {
-            Log.Enabled = logEnabled;
-            Log.Sink = logSink;
-            try { dataDir.Delete(true); } catch (IOException) { }
-        }
+        using var world = new ProofWorld(stage);
+        return new StageProof(stage, solution, world).Run() with { runSeconds = clock.Elapsed.TotalSeconds };
     }
 
     private readonly TextResource _stage;
     private readonly StageSolution _solution;
-    private readonly HeadlessHost _host = new(ScreenWidth, ScreenHeight);
-    private readonly List<string> _errors = new();
+    private readonly HeadlessHost _host;
+    private readonly List<string> _errors;
+    private readonly ProofWorld _world;
     private int _objects;
     private readonly List<long> _fallFrames = new();
     private long _launchFrame;
     private Vector3 _lastFall;
 
-    private StageProof(TextResource stage, StageSolution solution, string dataDir)
+    private StageProof(TextResource stage, StageSolution solution, ProofWorld world)
     {
         _stage = stage;
         _solution = solution;
-        _host.World.Physics.multithreaded = false;
-        _host.World.UnhandledException += (e, where) => _errors.Add($"{where}: {e.Message}");
-        // The log stays on into this sink, so an error the game logs while playing fails the proof.
-        Log.Sink = (level, line) => { if (level == LogLevel.Error) _errors.Add(line); };
-        DominoGame.Install(_host.World, new GameOptions { DataDir = dataDir, Stages = [stage], Log = true });
+        _world = world;
+        _host = world.host;
+        _errors = world.errors;
     }
 
     private StageProofResult Run()
     {
-        if (!_host.RunUntil(() => GameManager.state == GameManager.GAMESTATE.TITLE && StageLoader.instance?.stageNumber >= 0, SetupSeconds))
+        if (!_world.WaitForStage())
             return Result(GameManager.state, null, $"Stage '{_stage.name}' was never built");
         var loader = StageLoader.instance!;
         _objects = loader.stageData.data.Length;
@@ -103,6 +85,10 @@ public sealed class StageProof
         if (fault == null && _errors.Count > 0) fault = $"Stage '{_stage.name}' failed in play: {string.Join("; ", _errors.Distinct())}";
         int dominoes = StageLoader.instance?.drawnDominoes ?? 0;
         var fallFrames = _fallFrames.Select(f => (int)(f - _launchFrame)).ToArray();
-        return new StageProofResult(_stage.name, _objects, _solution.drawings.Count, dominoes, outcome, seconds, Progress, fault, 0) { fallFrames = fallFrames };
+        return new StageProofResult(_stage.name, _objects, _solution.drawings.Count, dominoes, outcome, seconds, Progress, fault, 0)
+        {
+            fallFrames = fallFrames,
+            run = RunRecorder.instance?.lastRun,
+        };
     }
 }

@@ -13,6 +13,9 @@ public sealed record StageProofResult(
     /// <summary>The frame of each reported fall, counted from the launch of the chain.</summary>
     public IReadOnlyList<int> fallFrames { get; init; } = [];
 
+    /// <summary>The run as the game recorded it, to be replayed; null when it never ended.</summary>
+    public ReplayFile? run { get; init; }
+
     public bool cleared => fault == null && outcome == GameManager.GAMESTATE.CLEARED;
 
     public static StageProofResult Refused(string stage, string fault) => new(stage, 0, 0, 0, GameManager.GAMESTATE.LOADING, null, "not played", fault, 0);

@@ -142,7 +142,7 @@ public sealed class CommandLineTests : IDisposable
         var parsed = new CommandLineParser().Parse(["--data-dir", _dataDir, "--stage", "4", "--log", "--headless"]);
 
         var game = parsed.Options!.ToGameOptions();
-        Assert.Equal(new GameOptions { DataDir = _dataDir, Stage = 4, Log = true }, game);
+        Assert.Equal(new GameOptions { DataDir = _dataDir, Stage = 4, Log = true, KeepReplays = true }, game);
     }
 
     [Theory]

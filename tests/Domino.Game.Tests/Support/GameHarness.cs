@@ -15,7 +15,7 @@ public sealed class GameHarness : IDisposable
     private readonly List<string> _errors = new();
 
     public GameHarness(int? stage = null, string? dataDir = null, IReadOnlyList<TextResource>? stages = null, int width = 720, int height = 1280, bool splash = false,
-        bool editor = false, string? editorFile = null, Action<GameHarness>? services = null, bool noAds = false, DateOnly? dailyDay = null)
+        bool editor = false, string? editorFile = null, Action<GameHarness>? services = null, bool noAds = false, bool keepReplays = false, DateOnly? dailyDay = null)
     {
         if (dataDir == null)
         {
@@ -31,7 +31,7 @@ public sealed class GameHarness : IDisposable
         services?.Invoke(this);
         DominoGame.Install(Host.World, new GameOptions
         {
-            DataDir = dataDir, Stage = stage, Log = true, Stages = stages, Splash = splash, Editor = editor, EditorFile = editorFile, NoAds = noAds, DailyDay = dailyDay,
+            DataDir = dataDir, Stage = stage, Log = true, Stages = stages, Splash = splash, Editor = editor, EditorFile = editorFile, NoAds = noAds, KeepReplays = keepReplays, DailyDay = dailyDay,
         });
     }
 

@@ -20,6 +20,7 @@ public static class ResultScreens
         next.onClick.AddListener(advance.toNextStage);
         next.onClick.AddListener(advance.playButtonSound);
         next.sceneObject.AddComponent<InterstitialViwer>();
+        AddReplayButtons(card, -260f);
         var replay = ScreenKit.IconButton(card, "Replay", UiIcons.Retry(UiStyle.Paper), UiStyle.Calm, UiAnchor.Bottom, -200f, -90f, 130f);
         replay.sceneObject.AddComponent<ClearedResetButton>()._gameController = controller;
         var home = ScreenKit.IconButton(card, "Home", UiIcons.Home(UiStyle.Paper), UiStyle.Accent, UiAnchor.Bottom, 200f, -90f, 130f);
@@ -64,9 +65,21 @@ public static class ResultScreens
         retry.sceneObject.AddComponent<RetryButton>();
         retry.onClick.AddListener(restart.palce);
         retry.sceneObject.AddComponent<InterstitialViwer>();
+        AddReplayButtons(card, -290f);
         AddSkip(card, controller);
         return ScreenKit.Finish<FailedCanvas>(root);
     }
+
+    /// <summary>Either side of the card's main button: watch the run again, and keep its replay.</summary>
+    private static void AddReplayButtons(Image card, float y)
+    {
+        ScreenKit.IconButton(card, "WatchAgain", UiIcons.Play(UiStyle.Paper), UiStyle.Calm, UiAnchor.Bottom, -350f, y, ReplayButtonSize)
+            .sceneObject.AddComponent<WatchAgainButton>();
+        ScreenKit.IconButton(card, "SaveReplay", UiIcons.Save(UiStyle.Paper), UiStyle.Calm, UiAnchor.Bottom, 350f, y, ReplayButtonSize)
+            .sceneObject.AddComponent<SaveReplayButton>();
+    }
+
+    private const float ReplayButtonSize = 110f;
 
     /// <summary>The way past a stage the player is stuck on: a rewarded advert, then the next stage.</summary>
     private static void AddSkip(Image card, GameController controller)

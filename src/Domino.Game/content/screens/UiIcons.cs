@@ -31,6 +31,16 @@ public static class UiIcons
 
     public static Sprite Play(Color c) => new Sprite("play", Box).Polygon([new(32f, 18f), new(82f, 50f), new(32f, 82f)], c);
 
+    public static Sprite FastForward(Color c) => new Sprite("fast-forward", Box)
+        .Polygon([new(14f, 22f), new(50f, 50f), new(14f, 78f)], c)
+        .Polygon([new(50f, 22f), new(86f, 50f), new(50f, 78f)], c);
+
+    /// <summary>An arrow down into a tray.</summary>
+    public static Sprite Save(Color c) => new Sprite("save", Box)
+        .RoundedRect(new UiRect(42f, 10f, 16f, 38f), 3f, c)
+        .Polygon([new(24f, 44f), new(76f, 44f), new(50f, 72f)], c)
+        .RoundedRect(new UiRect(14f, 78f, 72f, 12f), 4f, c);
+
     public static Sprite Close(Color c) => new Sprite("close", Box).Line(new(24f, 24f), new(76f, 76f), 14f, c).Line(new(76f, 24f), new(24f, 76f), 14f, c);
 
     /// <summary>Four tiles in a square: the stage list.</summary>

@@ -121,14 +121,17 @@ public sealed class DragPointsRecorder : Behaviour
 
     public void onUp(Finger finger)
     {
-        if (_dragPoints.Count >= 3 && drawingAllowed)
-        {
-            CURRENT_DRAG_COUNT--;
-            if (CURRENT_DRAG_COUNT <= 0) Invoke(onEndCallback);
-            Invoke(onUpCallback);
-            StageLoader.instance?.setupDragDominos(_dragPoints);
-        }
+        if (_dragPoints.Count >= 3 && drawingAllowed) handOver(_dragPoints);
         clearAll();
+    }
+
+    /// <summary>Counts a finished drawing and has its dominoes placed; a replay hands its recorded drawings over here too.</summary>
+    public void handOver(List<Vector3> points)
+    {
+        CURRENT_DRAG_COUNT--;
+        if (CURRENT_DRAG_COUNT <= 0) Invoke(onEndCallback);
+        Invoke(onUpCallback);
+        StageLoader.instance?.setupDragDominos(points);
     }
 
     /// <summary>Counts a drawing that undo took back as available again.</summary>

@@ -58,7 +58,12 @@ public sealed class GameManager : ScriptableAsset
         set => instance!.gameState.Value = value;
     }
 
-    public static void setGameState(GAMESTATE newState) => state = newState;
+    public static void setGameState(GAMESTATE newState)
+    {
+        // A replayed run ends the replay, not the player's stage.
+        if (newState is GAMESTATE.CLEARED or GAMESTATE.FAILED && ReplayPlayer.takeOutcome(newState)) return;
+        state = newState;
+    }
 
     /// <summary>Called at once with the current state, then on every change, until the handle is disposed.</summary>
     public static IDisposable onGameStateChange(Action<GAMESTATE> listener) => instance!.gameState.Subscribe(listener);

@@ -3,11 +3,13 @@ using Domino.Engine.Core;
 namespace Domino.Game;
 
 /// <summary>Reusable instances of one kind: rented active, returned inactive, never destroyed.</summary>
+/// <remarks>Rents hand out the earliest made of the stored instances, so every build of a stage gets the same
+/// instances in the same order whatever was played before: a replay then meets the bodies its run met.</remarks>
 public sealed class ObjectPoolBase
 {
-    private readonly Stack<ObjectBase> _stored = new();
+    private readonly PriorityQueue<ObjectBase, int> _stored = new();
     private readonly HashSet<ObjectBase> _storedSet = new();
-    private readonly HashSet<ObjectBase> _made = new();
+    private readonly Dictionary<ObjectBase, int> _made = new();
 
     public ObjectPoolBase(OBJ_TYPE type, ObjectPrototype prototype)
     {
@@ -24,7 +26,7 @@ public sealed class ObjectPoolBase
 
     public ObjectBase Rent()
     {
-        var item = _stored.Count > 0 ? _stored.Pop() : Create();
+        var item = _stored.Count > 0 ? _stored.Dequeue() : Create();
         _storedSet.Remove(item);
         item.sceneObject.SetActive(true);
         return item;
@@ -33,7 +35,7 @@ public sealed class ObjectPoolBase
     /// <summary>Stores an instance for later rents. One made by another pool, or already stored, is refused so none is lost or handed out twice.</summary>
     public bool Return(ObjectBase item)
     {
-        if (!_made.Contains(item))
+        if (!_made.TryGetValue(item, out int serial))
         {
             Log.Error($"{item.name} was not made by the {type} pool and is not taken");
             return false;
@@ -44,7 +46,7 @@ public sealed class ObjectPoolBase
             return false;
         }
         item.sceneObject.SetActive(false);
-        _stored.Push(item);
+        _stored.Enqueue(item, serial);
         return true;
     }
 
@@ -55,7 +57,7 @@ public sealed class ObjectPoolBase
         {
             var item = Create();
             _storedSet.Add(item);
-            _stored.Push(item);
+            _stored.Enqueue(item, _made[item]);
         }
     }
 
@@ -65,7 +67,7 @@ public sealed class ObjectPoolBase
         SceneObject.DontDestroyOnLoad(obj);
         var item = obj.GetComponent<ObjectBase>()
             ?? throw new InvalidOperationException($"The {type} prototype carries no ObjectBase");
-        _made.Add(item);
+        _made.Add(item, _made.Count);
         return item;
     }
 }

@@ -4,6 +4,7 @@ using Domino.Engine.Core;
 using Domino.Engine.Physics;
 using Domino.Engine.Tweens;
 using MaUtils;
+using R3;
 
 namespace Domino.Game;
 
@@ -39,6 +40,7 @@ public sealed partial class StageLoader
 
     public void setupDragDominos(List<Vector3> points)
     {
+        onDrawing.OnNext(points);
         int key = DragPointsRecorder.CURRENT_DRAG_COUNT;
         var assets = StageAssetManagement.instance!;
         _stagePlacement.fileDrawing(key);
@@ -65,7 +67,12 @@ public sealed partial class StageLoader
         }
     }
 
-    public bool undoDrag(int index) => _stagePlacement.removePlacedDomino(index);
+    public bool undoDrag(int index)
+    {
+        if (!_stagePlacement.removePlacedDomino(index)) return false;
+        onUndo.OnNext(Unit.Default);
+        return true;
+    }
 
     public IEnumerator delayedInvoke(float duration)
     {

@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using Domino.Engine.Core;
+using MaUtils;
 using R3;
 
 namespace Domino.Game;
@@ -17,6 +18,8 @@ public sealed partial class StageLoader : Behaviour
     private BGMToggler? _bgmToggler;
     private StageSaver _stageData = new();
     private int _stageNumber = -1;
+    private readonly Random _seeds = new();
+    private int? _nextSeed;
 
     /// <summary>Authored per stage index: the overlay that teaches that stage, if any.</summary>
     public SceneObject?[] _tutorials = Array.Empty<SceneObject?>();
@@ -31,6 +34,21 @@ public sealed partial class StageLoader : Behaviour
     public readonly ReactiveProperty<string?> noStage = new(null);
 
     public Subject<Vector3> onFall => _stagePlacement.onFall;
+
+    /// <summary>Raised once a build of the stage is complete.</summary>
+    public readonly Subject<Unit> onBuilt = new();
+
+    /// <summary>Raised with each drawing's points as it is handed over, before its dominoes are placed.</summary>
+    public readonly Subject<IReadOnlyList<Vector3>> onDrawing = new();
+
+    /// <summary>Raised when undo took a drawing's dominoes back.</summary>
+    public readonly Subject<Unit> onUndo = new();
+
+    /// <summary>The seed of this build's random picks (domino kinds, toppling props), so a replay can pick the same.</summary>
+    public int buildSeed { get; private set; }
+
+    /// <summary>The next build uses this seed instead of a fresh one.</summary>
+    public void seedNextBuild(int seed) => _nextSeed = seed;
     public int stageNumber => _stageNumber;
     public StageSaver stageData => _stageData;
     public StagePlacement placement => _stagePlacement;
@@ -125,6 +143,9 @@ public sealed partial class StageLoader : Behaviour
             Log.Warning("nothing loaded yet");
             return;
         }
+        buildSeed = _nextSeed ?? _seeds.Next();
+        _nextSeed = null;
+        DominoHelper.random = new Random(buildSeed);
         _stagePlacement.cleanUpPlacementList();
         _trainLinker.Clear();
         EndObj.endObjCount = 0;
@@ -138,6 +159,7 @@ public sealed partial class StageLoader : Behaviour
         for (int i = 0; i < _tutorials.Length; i++) _tutorials[i]?.SetActive(i == _stageNumber);
         cancelLaunch();
         chainLaunched = false;
+        onBuilt.OnNext(Unit.Default);
     }
 
     public void cleanUp() => _stagePlacement.cleanUpPlacementList();
