@@ -10,6 +10,7 @@ public sealed class DailyStage
 
     private readonly Task<GeneratedStage?> _search;
     private StageSaver? _record;
+    private bool _recordRead;
 
     /// <summary>The day's stage of this world; null when the game runs without one (a stage file, the editor, tests).</summary>
     public static DailyStage? instance => _instance.Value;
@@ -41,12 +42,14 @@ public sealed class DailyStage
         ? $"The stage of {day:yyyy-MM-dd} could not be made: {e.InnerException?.Message ?? e.Message}"
         : $"No stage of {day:yyyy-MM-dd} cleared within {StageSearch.MaxAttempts} attempts";
 
-    /// <summary>The stage's record, read once it is ready.</summary>
+    /// <summary>The stage's record, read once it is ready; null for good when its text cannot be read.</summary>
+    /// <remarks>The title's button asks every frame, so the text is read, and a fault logged, only once.</remarks>
     public StageSaver? record
     {
         get
         {
-            if (_record != null || stage is not { } made) return _record;
+            if (_recordRead || stage is not { } made) return _record;
+            _recordRead = true;
             var read = new StageSaver();
             if (StageText.TryRead(made.stage.name, made.stage.text, read, out var fault, playable: true)) _record = read;
             else Log.Error(fault);

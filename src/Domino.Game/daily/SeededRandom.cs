@@ -18,7 +18,7 @@ public sealed class SeededRandom(ulong seed)
     public int Between(int lowest, int highest) => lowest + (int)(NextULong() % (ulong)(highest - lowest + 1));
 
     /// <summary>Thousandths from <paramref name="lowest"/> to <paramref name="highest"/>, as a float that the stage file stores exactly.</summary>
-    public float Units(float lowest, float highest) => Between((int)MathF.Round(lowest * 1000f), (int)MathF.Round(highest * 1000f)) / 1000f;
+    public float Units(float lowest, float highest) => Between(Thousandths.Nearest(lowest), Thousandths.Nearest(highest)) / 1000f;
 
     public bool Chance(int percent) => Between(1, 100) <= percent;
 

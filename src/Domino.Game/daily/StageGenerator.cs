@@ -92,7 +92,7 @@ public static class StageGenerator
         {
             bool moving = i == 0 && rng.Chance(45);
             var kind = moving ? (rng.Chance(50) ? SlidingBlock : PoppingBlock) : rng.Pick(kit.blockers);
-            var at = Snap(Vector2.Lerp(from, to, rng.Units(0.3f, 0.7f)) + across * rng.Units(-0.15f, 0.15f));
+            var at = Thousandths.Snap(Vector2.Lerp(from, to, rng.Units(0.3f, 0.7f)) + across * rng.Units(-0.15f, 0.15f));
             int turn = kind.reach > 0f ? Across(along) : rng.Between(0, Footprint.Turns.Length - 1);
             var footprint = kind == SlidingBlock ? Slide(at, turn) : Footprint.Of(kind, at, turn);
             if (layout.Fits(footprint, kind.tall)) layout.Place(kind.type, at, Footprint.Turns[turn].degrees, footprint);
@@ -138,18 +138,18 @@ public static class StageGenerator
         foreach (var p in route)
             if (Math.Abs(p.Y - trackZ) < 0.35f && Math.Abs(p.X - crossX) > 0.2f) return;
         float side = crossX > 0f ? -1f : 1f;
-        float trainX = Snap(crossX + side * TrainStandOff), destination = Snap(trainX + side * TrainRun);
+        float trainX = Thousandths.Snap(crossX + side * TrainStandOff), destination = Thousandths.Snap(trainX + side * TrainRun);
         if (Math.Abs(destination) > 1.1f) return;
         float near = Math.Min(trainX, destination) - TrainHalfBody, far = Math.Max(trainX, destination) + TrainHalfBody;
         var run = Footprint.Sweep(new Vector2(near, trackZ), new Vector2(far, trackZ), TrainRadius);
         if (!layout.ClearOfProps(run) || Geometry.DistanceToPath(new Vector2(side > 0f ? near : far, trackZ), route) < TrainRadius + Corridor) return;
-        var post = Snap(new Vector2(crossX - side * GatePostOffset, trackZ - GateBeforeTrack));
+        var post = Thousandths.Snap(new Vector2(crossX - side * GatePostOffset, trackZ - GateBeforeTrack));
         var postPrint = Footprint.Of(GatePost, post, 0);
         if (!layout.ClearOfProps(postPrint) || Geometry.DistanceToPath(post, route) < GatePost.blocking + Corridor) return;
         // The arm lies along the gate's -x when closed: a gate turned half round reaches over the route from its left.
         layout.Place(OBJ_TYPE.CrossingGate, post, side > 0f ? 180 : 0, postPrint, GateKey);
         layout.Place(OBJ_TYPE.Train0, new Vector2(trainX, trackZ), side > 0f ? 0 : 180, run,
-            (int)MathF.Round(destination * 1000f), (int)MathF.Round(trackZ * 1000f), TrainRunThousandths, 0, GateKey);
+            Thousandths.Nearest(destination), Thousandths.Nearest(trackZ), TrainRunThousandths, 0, GateKey);
     }
 
     /// <summary>The environment's trees and bushes along the floor's edges, a few among the open floor, and its small things scattered wherever there is room.</summary>
@@ -172,9 +172,4 @@ public static class StageGenerator
         for (int tries = 0; tries < count * 8 && count > 0; tries++)
             if (layout.TryPlace(rng.Pick(kinds), spot(), rng.Between(0, Footprint.Turns.Length - 1))) count--;
     }
-
-    /// <summary>Onto whole thousandths, as the stage file keeps positions.</summary>
-    private static float Snap(float value) => MathF.Round(value * 1000f) / 1000f;
-
-    private static Vector2 Snap(Vector2 value) => new(Snap(value.X), Snap(value.Y));
 }

@@ -65,7 +65,7 @@ public sealed class StageLayout
         _objects.Add(new StageObjectData
         {
             type = type,
-            position = new SerializableVector3Int(Thousandths(at.X), 0, Thousandths(at.Y)),
+            position = new SerializableVector3Int(Thousandths.Nearest(at.X), 0, Thousandths.Nearest(at.Y)),
             rotation = new SerializableVector3Int(0, degrees * 1000, 0),
             parameters = parameters,
         });
@@ -79,9 +79,6 @@ public sealed class StageLayout
             if (placed.blocking > 0f) nearest = Math.Min(nearest, placed.DistanceTo(point) - placed.blocking);
         return nearest;
     }
-
-    /// <summary>Rounded, not cut: the generator's positions are whole thousandths already, and a float may sit a hair below one.</summary>
-    private static int Thousandths(float value) => (int)MathF.Round(value * 1000f);
 
     public static bool OnFloor(Vector2 point, float radius) =>
         Math.Abs(point.X) + radius <= SceneSetup.HalfWidth - EdgeMargin && Math.Abs(point.Y) + radius <= SceneSetup.HalfDepth - EdgeMargin;

@@ -32,6 +32,5 @@ public static class StageSolver
     }
 
     /// <summary>To the thousandths the solution file keeps, so the stored solution is the one proven.</summary>
-    private static Vector2[] Rounded(Vector2[] drawing) =>
-        drawing.Select(p => new Vector2(MathF.Round(p.X * 1000f) / 1000f, MathF.Round(p.Y * 1000f) / 1000f)).ToArray();
+    private static Vector2[] Rounded(Vector2[] drawing) => Array.ConvertAll(drawing, Thousandths.Snap);
 }

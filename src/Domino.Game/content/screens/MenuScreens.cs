@@ -64,7 +64,7 @@ public static class MenuScreens
         look._track = track;
         look._knob = knob.rectTransform;
         look._label = state;
-        (look._onColor, look._offColor) = (UiStyle.Go, Color.FromHex("#b9b4a8"));
+        (look._onColor, look._offColor) = (UiStyle.Go, UiStyle.Off);
         look._knobTravel = (TrackWidth - TrackHeight) / 2f;
         look._labelOffset = KnobSize / 2f - 6f;
         return toggle;

@@ -75,7 +75,7 @@ public static class StageSelectScreen
         tile._number = number;
         tile._stars = stars;
         tile._padlock = padlock;
-        (tile._openColor, tile._currentColor, tile._lockedColor) = (UiStyle.Calm, UiStyle.Accent, Color.FromHex("#b9b4a8"));
+        (tile._openColor, tile._currentColor, tile._lockedColor) = (UiStyle.Calm, UiStyle.Accent, UiStyle.Off);
         (tile._earnedColor, tile._missedColor) = (UiStyle.Gold, UiStyle.Paper.WithAlpha(0.35f));
         return tile;
     }

@@ -14,6 +14,8 @@ public static class UiStyle
     public static readonly Color Warn = Color.FromHex("#e8483f");
     public static readonly Color Soft = Color.FromHex("#e6e1d3");
     public static readonly Color Gold = Color.FromHex("#ffc93c");
+    /// <summary>The grey of what is out of use: a locked stage, a switch turned off.</summary>
+    public static readonly Color Off = Color.FromHex("#b9b4a8");
 
     public const float TitleSize = 150f;
     public const float HeadingSize = 96f;

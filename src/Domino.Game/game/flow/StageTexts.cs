@@ -10,6 +10,9 @@ public static class StageTexts
 
     public static TextResource[] All => Shipped.Value;
 
+    /// <summary>True for a shipped stage's own text; a stage file may share a shipped stage's name with another text.</summary>
+    public static bool IsShipped(TextResource stage) => Array.Exists(All, s => s.name == stage.name && s.text == stage.text);
+
     private static TextResource[] Read()
     {
         var assembly = typeof(StageTexts).Assembly;

@@ -31,7 +31,7 @@ public readonly record struct TrainParameters(float destinationX, float destinat
         Thousandths.FromFloat(destinationX),
         Thousandths.FromFloat(destinationZ),
         // Rounded: truncating after taking the offset away could lose a thousandth on every save.
-        (int)MathF.Round((duration - MinimumRunTime) * 1000f),
+        Thousandths.Nearest(duration - MinimumRunTime),
         numberOfTails,
         gateID,
     ];

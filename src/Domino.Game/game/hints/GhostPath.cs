@@ -18,6 +18,7 @@ public sealed class GhostPath : Behaviour
 
     private readonly List<LineRenderer> _lines = new();
     private float _shownFor = float.MaxValue;
+    private float _opacity = float.NaN;
 
     /// <summary>True while the ghost is on the floor.</summary>
     public bool showing => _shownFor < Seconds;
@@ -37,6 +38,7 @@ public sealed class GhostPath : Behaviour
         }
         for (int d = solution.drawings.Count; d < _lines.Count; d++) _lines[d].enabled = false;
         _shownFor = 0f;
+        _opacity = float.NaN;
         fade();
     }
 
@@ -56,8 +58,11 @@ public sealed class GhostPath : Behaviour
 
     private void fade()
     {
-        float opacity = Opacity * MathF.Min(1f, MathF.Min(_shownFor / FadeIn, (Seconds - _shownFor) / FadeOut));
-        var gradient = Gradient.Solid(GhostColour.WithAlpha(MathF.Max(0f, opacity)));
+        float opacity = MathF.Max(0f, Opacity * MathF.Min(1f, MathF.Min(_shownFor / FadeIn, (Seconds - _shownFor) / FadeOut)));
+        // While the ghost stays at full strength no new gradient is made.
+        if (opacity == _opacity) return;
+        _opacity = opacity;
+        var gradient = Gradient.Solid(GhostColour.WithAlpha(opacity));
         foreach (var line in _lines) line.colorGradient = gradient;
     }
 

@@ -45,8 +45,7 @@ public sealed class HintOffer : Behaviour
             if (!ReferenceEquals(text, _solutionOf))
             {
                 _solutionOf = text;
-                bool shipped = Array.Exists(StageTexts.All, t => t.name == text.name && t.text == text.text);
-                _solution = shipped ? StageSolutions.Find(text.name) : null;
+                _solution = StageTexts.IsShipped(text) ? StageSolutions.Find(text.name) : null;
             }
             return _solution;
         }

@@ -14,8 +14,8 @@ public static class ReferenceDominoes
     /// <summary>The reference count of a shipped stage; null for a stage of another source (a stage file, a test's own), or one without a readable solution.</summary>
     public static int? of(TextResource stage)
     {
-        // A stage file may share a shipped stage's name; only the shipped text itself has the shipped solution.
-        if (!Array.Exists(StageTexts.All, s => s.name == stage.name && s.text == stage.text)) return null;
+        // Only the shipped text itself has the shipped solution.
+        if (!StageTexts.IsShipped(stage)) return null;
         return Counted.GetOrAdd(stage.name, count);
     }
 

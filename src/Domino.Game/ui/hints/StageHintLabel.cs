@@ -10,6 +10,8 @@ public sealed class StageHintLabel : Behaviour
     public bool _inPlay;
 
     private Text? _label;
+    // The words are made again only when what they say changes, not every frame.
+    private (int flags, int drawings, int allowed) _shownFor = (-1, -1, -1);
 
     protected override void Awake() => _label = sceneObject.GetComponent<Text>();
 
@@ -17,8 +19,12 @@ public sealed class StageHintLabel : Behaviour
     {
         if (_label == null || StageLoader.instance is not { stageNumber: >= 0 } loader) return;
         int flags = StageHint.Flags(loader);
+        int drawings = _inPlay ? DragPointsRecorder.CURRENT_DRAG_COUNT : loader.stageData.dragCount;
+        int allowed = DragPointsRecorder.MAX_DRAG_COUNT;
+        if ((flags, drawings, allowed) == _shownFor) return;
+        _shownFor = (flags, drawings, allowed);
         _label.text = _inPlay
-            ? StageHint.ForPlay(flags, DragPointsRecorder.CURRENT_DRAG_COUNT, DragPointsRecorder.MAX_DRAG_COUNT)
-            : StageHint.ForTitle(flags, loader.stageData.dragCount);
+            ? StageHint.ForPlay(flags, drawings, allowed)
+            : StageHint.ForTitle(flags, drawings);
     }
 }
