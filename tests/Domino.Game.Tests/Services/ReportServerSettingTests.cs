@@ -13,7 +13,7 @@ public class ReportServerSettingTests
     [InlineData("""{"server": "https://reports.example.org"}""", "https://other.example.org", "https://other.example.org/", false)]
     [InlineData(null, "https://other.example.org:8443", "https://other.example.org:8443/", false)]
     [InlineData("""{"server": "http://reports.example.org"}""", null, null, true)]
-    [InlineData("""{"server": "file:///tmp/x"}""", null, null, true)]
+    [InlineData("""{"server": "file://reports.example.org/access"}""", null, null, true)]
     [InlineData("""{"address": "https://reports.example.org"}""", null, null, true)]
     [InlineData("https://reports.example.org", null, null, true)]
     public void The_server_comes_from_the_flag_else_the_file_and_must_be_https(string? file, string? flag, string? used, bool warned)
