@@ -7,7 +7,8 @@ namespace Domino.Bench;
 /// <summary>Rebuilding a stage of 40 props and 160 file dominoes from warm pools: the build call, and the frame after it.</summary>
 public static class StageBuildBench
 {
-    private const int Warmup = 20;
+    /// <summary>Builds before measuring: the build's code reaches its optimised tier only after a few hundred.</summary>
+    private const int Warmup = 400;
     private const int Builds = 200;
     private const int DominoCount = 160;
 

@@ -60,10 +60,13 @@ public sealed class RunRecorder : Behaviour
         _buildFrame = Time.frameCount;
         _stepOwed = GameWorld.Current.Clock.fixedStepOwed;
         _skin = DominoHelper.CURRENT_SKIN;
-        _stageText = _loader.playingDaily && Daily.DailyStage.instance?.stage is { } daily
+        var text = _loader.playingDaily && Daily.DailyStage.instance?.stage is { } daily
             ? daily.stage
             : StageAssetManagement.instance!.loadStageData(_loader.stageNumber);
-        _stage = StageIdentity.Of(_loader.stageNumber, _stageText);
+        // Hashing the text costs more than the rest of a rebuild: a retry of the same stage keeps the identity.
+        if (_stage == null || _stage.index != _loader.stageNumber || !ReferenceEquals(text, _stageText))
+            _stage = StageIdentity.Of(_loader.stageNumber, text);
+        _stageText = text;
         _recording = true;
     }
 
