@@ -66,6 +66,7 @@ public sealed class DesktopHost
             _options.Errors.WriteLine("no display: the window could not be opened");
             return ExitNoDisplay;
         }
+        ShowFirstFrame();
         var input = new DesktopInput(RawPointerButtons.Open(display.Display));
         int exitCode = ExitOk;
         SceneRenderer? renderer = null;
@@ -114,6 +115,15 @@ public sealed class DesktopHost
             Raylib.SetWindowPosition((monitorWidth - width) / 2, (monitorHeight - height) / 2);
         }
         return true;
+    }
+
+    private void ShowFirstFrame()
+    {
+        if (_options.FirstFrameColor is not { } color) return;
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(RaylibColors.From(color));
+        Raylib.EndDrawing();
+        Log.Info($"startup: window at {(DateTime.Now - Process.GetCurrentProcess().StartTime).TotalSeconds:F2} s");
     }
 
     private void RunFrame(SceneRenderer renderer, DesktopInput input, bool last, ref int exitCode)

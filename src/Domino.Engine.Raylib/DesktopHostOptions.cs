@@ -1,4 +1,5 @@
 using Domino.Engine.Hosting;
+using Domino.Engine.Rendering;
 
 namespace Domino.Engine.Raylib;
 
@@ -31,6 +32,10 @@ public sealed record DesktopHostOptions
 
     /// <summary>Characters the UI font loads beyond printable ASCII, Latin-1 and a few arrows and dots.</summary>
     public string ExtraCharacters { get; init; } = "";
+
+    /// <summary>Shown the moment the window opens, before the renderer and the game are ready; null shows nothing until the first frame.</summary>
+    /// <remarks>The first scene's background, so the window never shows the desktop's garbage while the rest loads.</remarks>
+    public Color? FirstFrameColor { get; init; }
 
     /// <summary>Where the host reports why it could not run.</summary>
     public TextWriter Errors { get; init; } = Console.Error;

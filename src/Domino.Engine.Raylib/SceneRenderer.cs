@@ -18,6 +18,10 @@ internal sealed class SceneRenderer : IDisposable
     private const int CullBackFaces = 1;
     private const float GlowingEmission = 0.5f;
 
+    /// <summary>All zeros: every vertex lands on one point, so a priming draw runs the shaders' set-up and covers no pixel.</summary>
+    private static readonly Matrix4x4[] Nowhere = [default];
+    private static readonly Domino.Engine.Rendering.Mesh PrimingMesh = MeshBuilder.Box("Priming", Vector3.One);
+
     private readonly LitShader _shader = new();
     private readonly GpuMeshCache _meshes = new();
     private readonly FrameBatches _batches = new();
@@ -62,18 +66,21 @@ internal sealed class SceneRenderer : IDisposable
     public void Draw(GameWorld world)
     {
         world.MakeCurrent();
+        bool prime = world.Rendering.primeRequested;
+        world.Rendering.primeRequested = false;
         var camera = Camera.main;
         if (camera == null) Raylib.ClearBackground(RaylibColor.Black);
         else
         {
             _batches.Collect(world.Rendering.renderers);
             // Before the filter's picture is bound: the shadow pass ends on the screen's framebuffer.
-            DrawShadows(world, camera);
+            DrawShadows(world, camera, prime);
             _postFilter?.Begin(Raylib.GetRenderWidth(), Raylib.GetRenderHeight(), _renderScale);
-            DrawScene(world, camera);
+            DrawScene(world, camera, prime);
             _postFilter?.End();
         }
         _ui.Draw(world);
+        if (prime) _ui.Prime();
     }
 
     public unsafe void Dispose()
@@ -91,11 +98,12 @@ internal sealed class SceneRenderer : IDisposable
         _shader.Dispose();
     }
 
-    private void DrawScene(GameWorld world, Camera camera)
+    private void DrawScene(GameWorld world, Camera camera, bool prime)
     {
         Raylib.ClearBackground(RaylibColors.From(camera.backgroundColor));
         BeginCamera(camera, world.Screen.aspect);
         _shader.SetFrame(GlSpace.Point(camera.transform.position), world.Rendering.lights, world.Rendering.ambientColor);
+        if (prime) Raylib.DrawMeshInstanced(_meshes.Get(PrimingMesh), _material, Nowhere, 1);
         var batches = _batches.ordered;
         for (int i = 0; i < batches.Count; i++) DrawBatch(batches[i]);
         _lines.Draw(world.Rendering.lines, camera.transform.position);
@@ -105,17 +113,19 @@ internal sealed class SceneRenderer : IDisposable
     }
 
     /// <summary>Draws the depth of everything solid and opaque from the key light, and hands the map to the lighting shader.</summary>
-    private void DrawShadows(GameWorld world, Camera camera)
+    private void DrawShadows(GameWorld world, Camera camera, bool prime)
     {
         var lights = world.Rendering.lights;
-        if (_shadowMap == null || lights.Count == 0)
+        if (_shadowMap == null || (lights.Count == 0 && !prime))
         {
             _shader.SetShadows(null, Matrix4x4.Identity);
             return;
         }
         int width = Raylib.GetRenderWidth(), height = Raylib.GetRenderHeight();
-        var (view, projection) = LightFit.Fit(camera, world.Screen, lights[0].transform.forward, _shadowMap.size);
+        var lightForward = lights.Count > 0 ? lights[0].transform.forward : -Vector3.UnitY;
+        var (view, projection) = LightFit.Fit(camera, world.Screen, lightForward, _shadowMap.size);
         _shadowMap.Begin(view, projection);
+        if (prime) Raylib.DrawMeshInstanced(_meshes.Get(PrimingMesh), _depthMaterial, Nowhere, 1);
         var batches = _batches.ordered;
         for (int i = 0; i < batches.Count; i++)
         {

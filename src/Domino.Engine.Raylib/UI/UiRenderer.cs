@@ -40,6 +40,13 @@ internal sealed class UiRenderer : IDisposable
         Rlgl.EnableBackfaceCulling();
     }
 
+    /// <summary>Draws a glyph of no size, so the renderer prepares its text shading before a screen full of text needs it.</summary>
+    public void Prime()
+    {
+        Raylib.DrawTextCodepoint(_font.Font, 'A', System.Numerics.Vector2.Zero, 0f, Color.White);
+        Rlgl.DrawRenderBatchActive();
+    }
+
     public void Dispose() => _font.Dispose();
 
     private void Draw(in UiDrawCommand command)

@@ -15,6 +15,10 @@ public sealed class RenderScene
     /// <summary>Colour of the sky light that fills shadows.</summary>
     public Color ambientColor { get; set; } = new(0.55f, 0.6f, 0.7f);
 
+    /// <summary>Asks the renderer to prepare its scene shaders on the next frame, drawing nothing with them; it clears the flag once done.</summary>
+    /// <remarks>A software renderer builds its shader code on the first draw with it: asked for in a quiet moment, such as a splash holding still, the first frames of the scene after it are spared that wait.</remarks>
+    public bool primeRequested { get; set; }
+
     internal void Add(MeshRenderer renderer)
     {
         if (renderer.registryIndex >= 0) return;

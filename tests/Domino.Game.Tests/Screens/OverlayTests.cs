@@ -33,12 +33,14 @@ public class OverlayTests
     }
 
     [Fact]
-    public void The_splash_hands_over_to_the_game_scene_after_two_seconds()
+    public void The_splash_hands_over_to_the_game_scene_after_two_seconds_having_asked_for_the_shaders_while_it_held()
     {
         using var game = new GameHarness(stages: [StageBuilder.Basic().Text("00.json")], splash: true);
         Assert.Equal(SplashScene.Name, game.World.Scenes.activeScene.name);
         game.RunSeconds(1.9f);
         Assert.Equal(SplashScene.Name, game.World.Scenes.activeScene.name);
+        // Headless, no renderer takes the request.
+        Assert.True(game.World.Rendering.primeRequested);
         game.RunSeconds(0.3f);
         Assert.Equal(DominoGame.GameSceneName, game.World.Scenes.activeScene.name);
         game.WaitForStage();

@@ -11,10 +11,13 @@ public static class SplashScene
     public const string Name = "Splash";
     private static readonly Color Fern = Color.FromHex("#4caf6a");
 
+    /// <summary>The calm paper colour behind the mark, which the mark fades in over.</summary>
+    public static readonly Color Background = Color.FromHex("#f6f1e4");
+
     public static void Build(Scene scene)
     {
         var camera = new SceneObject("Splash Camera") { tag = Camera.MainCameraTag }.AddComponent<Camera>();
-        camera.backgroundColor = Color.FromHex("#f6f1e4");
+        camera.backgroundColor = Background;
 
         var root = ScreenKit.Root("SplashCanvas");
         var safeArea = Ui.Element(root, "SafeArea");

@@ -34,6 +34,10 @@ public sealed class QuillfernSplash : Behaviour
 
     protected override void Update() => StartupMarks.splash();
 
-    /// <summary>While the mark holds still, the pieces of the first stage are made, so the title's first frames do not wait for them.</summary>
-    private static void warmUp() => StageAssetManagement.instance?.warmUp(GameManager.currentStage);
+    /// <summary>While the mark holds still, the pieces of the first stage are made and the scene's shaders prepared, so the title's first frames do not wait for them.</summary>
+    private static void warmUp()
+    {
+        StageAssetManagement.instance?.warmUp(GameManager.currentStage);
+        GameWorld.Current.Rendering.primeRequested = true;
+    }
 }
