@@ -12,8 +12,10 @@ public static class VersusBench
 
     public static void Run()
     {
-        // A whole pass first, so the figures leave out compiling the code paths.
-        foreach (bool threads in new[] { false, true }) Compare(100, threads, print: false);
+        // Whole passes first, so the figures leave out compiling the code paths: the solver's code reaches its
+        // optimised tier only after some thousand steps, and a shorter warm-up favours whichever chain runs second.
+        for (int pass = 0; pass < 2; pass++)
+            foreach (bool threads in new[] { false, true }) Compare(500, threads, print: false);
         Console.WriteLine("bare: the serpentine chain (rows of 38, half turns of 10, spacing 0.067, x5 scale, 0.02 s steps) pushed as the game does,");
         Console.WriteLine("  stepped by Jitter2 alone and by the game; times per step, from the push until a second after the last piece tipped");
         foreach (bool threads in new[] { false, true })

@@ -19,12 +19,15 @@ float luma(vec3 c) { return dot(c, vec3(0.299, 0.587, 0.114)); }
 void main()
 {
     vec2 uv = fragTexCoord;
-    vec4 centre = texture(texture0, uv);
+    // The neighbourhood is read texel by texel: unfiltered reads cost a software renderer far less.
+    ivec2 last = textureSize(texture0, 0) - 1;
+    ivec2 at = clamp(ivec2(uv / texel), ivec2(0), last);
+    vec4 centre = texelFetch(texture0, at, 0);
     float m = luma(centre.rgb);
-    float nw = luma(texture(texture0, uv + vec2(-1.0, -1.0) * texel).rgb);
-    float ne = luma(texture(texture0, uv + vec2(1.0, -1.0) * texel).rgb);
-    float sw = luma(texture(texture0, uv + vec2(-1.0, 1.0) * texel).rgb);
-    float se = luma(texture(texture0, uv + vec2(1.0, 1.0) * texel).rgb);
+    float nw = luma(texelFetch(texture0, clamp(at + ivec2(-1, -1), ivec2(0), last), 0).rgb);
+    float ne = luma(texelFetch(texture0, clamp(at + ivec2(1, -1), ivec2(0), last), 0).rgb);
+    float sw = luma(texelFetch(texture0, clamp(at + ivec2(-1, 1), ivec2(0), last), 0).rgb);
+    float se = luma(texelFetch(texture0, clamp(at + ivec2(1, 1), ivec2(0), last), 0).rgb);
     float lo = min(m, min(min(nw, ne), min(sw, se)));
     float hi = max(m, max(max(nw, ne), max(sw, se)));
     if (hi - lo < max(EdgeThreshold, hi * 0.125)) { finalColor = centre; return; }

@@ -12,8 +12,8 @@ uniform vec3 lightDirection[2];
 uniform vec3 lightColor[2];
 uniform vec3 skyColor;
 uniform vec3 groundColor;
-// The key light's depth map; shadowTexel is one of its texels, 0 when shadows are off.
-uniform sampler2D shadowMap;
+// The key light's depth map, compared on reading; shadowTexel is one of its texels, 0 when shadows are off.
+uniform sampler2DShadow shadowMap;
 uniform float shadowTexel;
 
 out vec4 finalColor;
@@ -28,22 +28,14 @@ vec3 shoulder(vec3 c)
     return c * (rolled / peak);
 }
 
-// How much of the key light reaches the fragment: four taps of the depth map, blended by where the fragment falls between them.
+// How much of the key light reaches the fragment: the four nearest texels of the depth map, each lit
+// or not, blended by where the fragment falls between them, in one compared and filtered read.
 float keyLight(vec3 n, vec3 toLight)
 {
     if (shadowTexel <= 0.0 || any(lessThan(fragShadow, vec3(0.0))) || any(greaterThan(fragShadow, vec3(1.0)))) return 1.0;
     // Faces turned from the light need more bias, or they shadow themselves in stripes.
     float bias = mix(2.5, 1.0, max(dot(n, toLight), 0.0)) * shadowTexel;
-    vec2 texel = fragShadow.xy / shadowTexel - 0.5;
-    vec2 base = floor(texel);
-    vec2 blend = texel - base;
-    vec2 at = (base + 0.5) * shadowTexel;
-    float depth = fragShadow.z - bias;
-    float a = step(depth, texture(shadowMap, at).r);
-    float b = step(depth, texture(shadowMap, at + vec2(shadowTexel, 0.0)).r);
-    float c = step(depth, texture(shadowMap, at + vec2(0.0, shadowTexel)).r);
-    float d = step(depth, texture(shadowMap, at + vec2(shadowTexel)).r);
-    return mix(mix(a, b, blend.x), mix(c, d, blend.x), blend.y);
+    return texture(shadowMap, vec3(fragShadow.xy, fragShadow.z - bias));
 }
 
 void main()

@@ -79,6 +79,8 @@ public static class SceneSetup
         var top = floor.AddComponent<MeshRenderer>();
         top.mesh = SharedMeshes.UnitBox;
         top.material = plate;
+        // Nothing lies below the floor for it to shade, and it would fill the whole shadow map.
+        top.castShadows = false;
         floor.AddComponent<BoxCollider>();
 
         var soil = new SceneObject("Soil");
@@ -87,6 +89,7 @@ public static class SceneSetup
         var side = soil.AddComponent<MeshRenderer>();
         side.mesh = SharedMeshes.UnitBox;
         side.material = SharedMaterials.Get("Soil", Palette.FloorSide);
+        side.castShadows = false;
         AddCatchBasin();
         return floor;
     }
