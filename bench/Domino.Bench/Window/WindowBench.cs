@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Numerics;
 using Domino.Engine.Core;
 using Domino.Engine.Raylib;
@@ -32,10 +33,35 @@ public static class WindowBench
             new(AntiAliasing.Msaa4x, 0), new(AntiAliasing.Msaa4x, 1024), new(AntiAliasing.Fxaa, 0), new(AntiAliasing.Fxaa, 1024),
             new(AntiAliasing.Fxaa, 2048), new(AntiAliasing.Fxaa, 1024, 0.75f), new(AntiAliasing.None, 1024),
         };
-        var pictures = Directory.CreateTempSubdirectory("domino-window-bench-pictures-").FullName;
+        var pictures = Environment.GetEnvironmentVariable(PicturesVariable) is { Length: > 0 } given
+            ? given
+            : Directory.CreateTempSubdirectory("domino-window-bench-pictures-").FullName;
         foreach (var setting in settings)
-            if (only.Length == 0 || only.Contains(setting.name)) Print(setting, Measure(setting, Path.Combine(pictures, setting.name.Replace(':', '-') + ".png")));
+        {
+            if (only.Length > 0 && !only.Contains(setting.name)) continue;
+            // Each window of a process leaves the software renderer slower for the next, so every setting but a lone one gets a fresh process.
+            if (only.Length == 1) Print(setting, Measure(setting, Path.Combine(pictures, setting.name.Replace(':', '-') + ".png")));
+            else MeasureApart(setting, pictures);
+        }
         Console.WriteLine($"  the last frame of each: {pictures}");
+    }
+
+    private const string PicturesVariable = "DOMINO_BENCH_PICTURES";
+
+    /// <summary>Runs this benchmark for one setting in a process of its own and prints its figures.</summary>
+    private static void MeasureApart(Setting setting, string pictures)
+    {
+        string self = typeof(WindowBench).Assembly.Location;
+        var start = new ProcessStartInfo(Environment.ProcessPath!) { RedirectStandardOutput = true, RedirectStandardError = true };
+        if (Path.GetFileNameWithoutExtension(Environment.ProcessPath) == "dotnet") start.ArgumentList.Add(self);
+        foreach (var arg in new[] { "window", setting.name }) start.ArgumentList.Add(arg);
+        start.Environment[PicturesVariable] = pictures;
+        using var child = Process.Start(start)!;
+        var errors = child.StandardError.ReadToEndAsync();
+        string output = child.StandardOutput.ReadToEnd();
+        child.WaitForExit();
+        string? figures = output.Split('\n').FirstOrDefault(line => line.Contains(" fps, "));
+        Console.WriteLine(figures ?? $"  {setting.name}: no figures (exit {child.ExitCode}) {errors.Result.Trim()}");
     }
 
     /// <param name="scale">the share of the window's size the scene is drawn at</param>
