@@ -106,6 +106,7 @@ internal sealed class SceneRenderer : IDisposable
         if (prime) Raylib.DrawMeshInstanced(_meshes.Get(PrimingMesh), _material, Nowhere, 1);
         var batches = _batches.ordered;
         for (int i = 0; i < batches.Count; i++) DrawBatch(batches[i]);
+        Rlgl.EnableColorBlend();
         _lines.Draw(world.Rendering.lines, camera.transform.position);
         _particles.Draw(world.Rendering.particleSystems, camera, world.Screen.aspect);
         _texts.Draw(world.Rendering.texts);
@@ -140,6 +141,9 @@ internal sealed class SceneRenderer : IDisposable
 
     private unsafe void DrawBatch(InstanceBatch batch)
     {
+        // Opaque batches come first: they overwrite, and reading back the picture to blend would be wasted work.
+        if (batch.transparent) Rlgl.EnableColorBlend();
+        else Rlgl.DisableColorBlend();
         _material.Maps[(int)MaterialMapIndex.Albedo].Color = RaylibColors.From(batch.color);
         _shader.SetEmission(batch.emission);
         Raylib.DrawMeshInstanced(_meshes.Get(batch.mesh), _material, batch.transforms, batch.count);
