@@ -103,7 +103,7 @@ internal sealed class SceneRenderer : IDisposable
         Raylib.ClearBackground(RaylibColors.From(camera.backgroundColor));
         BeginCamera(camera, world.Screen.aspect);
         _shader.SetFrame(GlSpace.Point(camera.transform.position), world.Rendering.lights, world.Rendering.ambientColor);
-        if (prime) Raylib.DrawMeshInstanced(_meshes.Get(PrimingMesh), _material, Nowhere, 1);
+        if (prime) PrimeBatches();
         var batches = _batches.ordered;
         for (int i = 0; i < batches.Count; i++) DrawBatch(batches[i]);
         Rlgl.EnableColorBlend();
@@ -137,6 +137,16 @@ internal sealed class SceneRenderer : IDisposable
         }
         _shadowMap.End(width, height);
         _shader.SetShadows(_shadowMap, view * projection);
+    }
+
+    /// <summary>Draws nothing the way opaque and see-through batches are drawn, each way its own shader build.</summary>
+    private void PrimeBatches()
+    {
+        var mesh = _meshes.Get(PrimingMesh);
+        Rlgl.DisableColorBlend();
+        Raylib.DrawMeshInstanced(mesh, _material, Nowhere, 1);
+        Rlgl.EnableColorBlend();
+        Raylib.DrawMeshInstanced(mesh, _material, Nowhere, 1);
     }
 
     private unsafe void DrawBatch(InstanceBatch batch)
