@@ -141,6 +141,14 @@ public sealed class DesktopHost
         // A game that runs faster ticks again before drawing; the frame's input went to the first tick.
         for (int tick = 1; tick < World.Clock.ticksPerFrame; tick++) World.Tick(delta, repeat: true);
         _audio?.Update();
+        if (World.sceneLoadedThisTick && !last)
+        {
+            // The screen keeps the last picture until the new scene has started; its events still come in.
+            Raylib.PollInputEvents();
+            long now = Stopwatch.GetTimestamp();
+            FinishTimings(frameStart, bytesBefore, now, now);
+            return;
+        }
         long drawStart = Stopwatch.GetTimestamp();
         Raylib.BeginDrawing();
         renderer.Draw(World);
@@ -159,7 +167,13 @@ public sealed class DesktopHost
         }
         long presentStart = Stopwatch.GetTimestamp();
         Raylib.EndDrawing();
+        FinishTimings(frameStart, bytesBefore, drawStart, presentStart);
+    }
+
+    private void FinishTimings(long frameStart, long bytesBefore, long drawStart, long presentStart)
+    {
         long frameEnd = Stopwatch.GetTimestamp();
+        var timings = World.Timings;
         timings.drawMs = FrameTimings.Milliseconds(presentStart - drawStart);
         timings.presentMs = FrameTimings.Milliseconds(frameEnd - presentStart);
         timings.frameMs = FrameTimings.Milliseconds(frameEnd - frameStart);

@@ -83,6 +83,10 @@ public sealed class GameWorld
 
     public void MakeCurrent() => _current = this;
 
+    /// <summary>The last tick ended by loading a scene, whose behaviours have not started yet.</summary>
+    /// <remarks>A host draws nothing of such a tick: the new scene would show as it was built, every screen of it at once, before its starts set it up.</remarks>
+    public bool sceneLoadedThisTick { get; private set; }
+
     /// <summary>Runs one frame.</summary>
     /// <param name="realDelta">seconds of real time the frame lasted</param>
     /// <param name="repeat">true for a further tick of a frame already shown (<see cref="Clock.ticksPerFrame"/>): its input stays as the first tick left it</param>
@@ -196,7 +200,7 @@ public sealed class GameWorld
     {
         for (int i = 0; i < _pendingDestroys.Count; i++) _pendingDestroys[i].DestroyNow();
         _pendingDestroys.Clear();
-        Scenes.ApplyPendingLoad();
+        sceneLoadedThisTick = Scenes.ApplyPendingLoad();
     }
 
     private void ForEachBehaviour(Action<Behaviour> call)
