@@ -5,7 +5,7 @@ namespace Domino.Engine.Hosting;
 
 /// <summary>Compiles the methods of the given assemblies on a background thread, so the first frames that call them do not wait for the compiler.</summary>
 /// <remarks>
-/// Started at launch, it runs while the window opens and the splash holds. Methods of generic types
+/// Started once the splash is up, it runs while the splash holds. Methods of generic types
 /// and generic methods are left to their first call: they are compiled per instantiation. Calls into
 /// native libraries are left too, so nothing is loaded before the code that needs it asks.
 /// </remarks>

@@ -63,7 +63,7 @@ public sealed class RunRecorder : Behaviour
         var text = _loader.playingDaily && Daily.DailyStage.instance?.stage is { } daily
             ? daily.stage
             : StageAssetManagement.instance!.loadStageData(_loader.stageNumber);
-        // Hashing the text costs more than the rest of a rebuild: a retry of the same stage keeps the identity.
+        // Hashing the whole text was most of what a rebuild allocated: a retry of the same stage keeps the identity.
         if (_stage == null || _stage.index != _loader.stageNumber || !ReferenceEquals(text, _stageText))
             _stage = StageIdentity.Of(_loader.stageNumber, text);
         _stageText = text;
