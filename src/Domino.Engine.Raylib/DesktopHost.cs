@@ -123,7 +123,7 @@ public sealed class DesktopHost
         Raylib.BeginDrawing();
         Raylib.ClearBackground(RaylibColors.From(color));
         Raylib.EndDrawing();
-        Log.Info($"startup: window at {(DateTime.Now - Process.GetCurrentProcess().StartTime).TotalSeconds:F2} s");
+        Log.Info($"startup: window at {ProcessAge.seconds:F2} s");
     }
 
     private void RunFrame(SceneRenderer renderer, DesktopInput input, bool last, ref int exitCode)

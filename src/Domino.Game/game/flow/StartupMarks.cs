@@ -1,5 +1,5 @@
-using System.Diagnostics;
 using Domino.Engine.Core;
+using Domino.Engine.Hosting;
 
 namespace Domino.Game;
 
@@ -16,7 +16,6 @@ public static class StartupMarks
     {
         if (marked.Value) return;
         marked.Value = true;
-        var since = DateTime.Now - Process.GetCurrentProcess().StartTime;
-        Log.Info($"startup: {what} at {since.TotalSeconds:F2} s, frame {Time.frameCount}");
+        Log.Info($"startup: {what} at {ProcessAge.seconds:F2} s, frame {Time.frameCount}");
     }
 }
