@@ -31,12 +31,23 @@ public static class CodeWarmup
         int compiled = 0;
         foreach (var assembly in assemblies)
             foreach (var type in TypesOf(assembly))
-            {
-                if (type.ContainsGenericParameters) continue;
-                const BindingFlags all = BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance | BindingFlags.Static | BindingFlags.DeclaredOnly;
-                foreach (var method in type.GetMethods(all)) compiled += Prepare(method) ? 1 : 0;
-                foreach (var constructor in type.GetConstructors(all)) compiled += Prepare(constructor) ? 1 : 0;
-            }
+                if (!type.ContainsGenericParameters) compiled += CompileMembers(type);
+        return compiled;
+    }
+
+    private static int CompileMembers(Type type)
+    {
+        const BindingFlags all = BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance | BindingFlags.Static | BindingFlags.DeclaredOnly;
+        int compiled = 0;
+        try
+        {
+            foreach (var method in type.GetMethods(all)) compiled += Prepare(method) ? 1 : 0;
+            foreach (var constructor in type.GetConstructors(all)) compiled += Prepare(constructor) ? 1 : 0;
+        }
+        // A type whose members cannot be listed is left to its first use.
+        catch (Exception)
+        {
+        }
         return compiled;
     }
 
@@ -49,7 +60,8 @@ public static class CodeWarmup
             RuntimeHelpers.PrepareMethod(method.MethodHandle);
             return true;
         }
-        catch (Exception e) when (e is ArgumentException or BadImageFormatException or TypeLoadException or MissingMethodException or InvalidProgramException)
+        // A method that cannot be compiled ahead is compiled, or fails, where it is called; the warm-up must never end the game.
+        catch (Exception)
         {
             return false;
         }
