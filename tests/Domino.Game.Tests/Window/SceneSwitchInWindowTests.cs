@@ -42,7 +42,7 @@ public sealed class SceneSwitchInWindowTests : IDisposable
         Assert.Equal(0, exit);
         using var shot = SixLabors.ImageSharp.Image.Load<Rgb24>(png);
         var centre = shot[shot.Width / 2, shot.Height / 2];
-        Assert.True(Near(centre, Second), $"the centre shows {centre}, not the second scene's background");
+        Assert.True(PixelColour.Near(centre, Second, 12f), $"the centre shows {centre}, not the second scene's background");
     }
 
     public void Dispose() => Directory.Delete(_folder, recursive: true);
@@ -52,9 +52,6 @@ public sealed class SceneSwitchInWindowTests : IDisposable
         var camera = new SceneObject("Camera") { tag = Camera.MainCameraTag }.AddComponent<Camera>();
         camera.backgroundColor = background;
     }
-
-    private static bool Near(Rgb24 p, Color c) =>
-        Math.Abs(p.R - c.r * 255f) < 12 && Math.Abs(p.G - c.g * 255f) < 12 && Math.Abs(p.B - c.b * 255f) < 12;
 
     /// <summary>Loads the second scene on its third frame, asking for the picture drawn next.</summary>
     private sealed class Switcher : Behaviour

@@ -62,6 +62,5 @@ public sealed class UiWindowTests : IDisposable
 
     private static Rgb24 Pixel(Image<Rgb24> shot, Vector2 at) => shot[(int)at.X, (int)at.Y];
 
-    private static bool Near(Rgb24 pixel, EngineColor expected) =>
-        Math.Abs(pixel.R - expected.r * 255) < 6 && Math.Abs(pixel.G - expected.g * 255) < 6 && Math.Abs(pixel.B - expected.b * 255) < 6;
+    private static bool Near(Rgb24 pixel, EngineColor expected) => PixelColour.Near(pixel, expected, 6f);
 }
