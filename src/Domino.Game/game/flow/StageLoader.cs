@@ -19,6 +19,8 @@ public sealed partial class StageLoader : Behaviour
     private StageSaver _stageData = new();
     private int _stageNumber = -1;
     private readonly Random _seeds = new();
+    // One generator seeded again at each build, so a rebuild makes no garbage.
+    private readonly ReseedableRandom _picks = new(0);
     private int? _nextSeed;
 
     /// <summary>Authored per stage index: the overlay that teaches that stage, if any.</summary>
@@ -145,7 +147,8 @@ public sealed partial class StageLoader : Behaviour
         }
         buildSeed = _nextSeed ?? _seeds.Next();
         _nextSeed = null;
-        DominoHelper.random = new Random(buildSeed);
+        _picks.Reseed(buildSeed);
+        DominoHelper.random = _picks;
         _stagePlacement.cleanUpPlacementList();
         _trainLinker.Clear();
         EndObj.endObjCount = 0;
