@@ -152,6 +152,16 @@ public sealed class DesktopHost
         long drawStart = Stopwatch.GetTimestamp();
         Raylib.BeginDrawing();
         renderer.Draw(World);
+        if (World.sceneStartedThisTick && !last)
+        {
+            // Drawn, not shown: the renderer's first pass over a new scene costs twice a frame, and the screen
+            // still holds the previous scene's last picture. The next frame paints over the whole back buffer.
+            Rlgl.DrawRenderBatchActive();
+            GpuSync.Finish();
+            Raylib.PollInputEvents();
+            FinishTimings(frameStart, bytesBefore, drawStart, Stopwatch.GetTimestamp());
+            return;
+        }
         var timings = World.Timings;
         _overlay.Draw(timings);
         // The back buffer is only defined until it is presented.

@@ -87,6 +87,10 @@ public sealed class GameWorld
     /// <remarks>A host draws nothing of such a tick: the new scene would show as it was built, every screen of it at once, before its starts set it up.</remarks>
     public bool sceneLoadedThisTick { get; private set; }
 
+    /// <summary>The last tick was the first of a scene loaded just before it: its behaviours started, its stage was built, nothing of it has been drawn.</summary>
+    /// <remarks>A host draws such a tick without showing it, so the first picture it shows does not wait on first-draw work.</remarks>
+    public bool sceneStartedThisTick { get; private set; }
+
     /// <summary>Runs one frame.</summary>
     /// <param name="realDelta">seconds of real time the frame lasted</param>
     /// <param name="repeat">true for a further tick of a frame already shown (<see cref="Clock.ticksPerFrame"/>): its input stays as the first tick left it</param>
@@ -200,7 +204,9 @@ public sealed class GameWorld
     {
         for (int i = 0; i < _pendingDestroys.Count; i++) _pendingDestroys[i].DestroyNow();
         _pendingDestroys.Clear();
+        bool loadedBefore = sceneLoadedThisTick;
         sceneLoadedThisTick = Scenes.ApplyPendingLoad();
+        sceneStartedThisTick = loadedBefore && !sceneLoadedThisTick;
     }
 
     private void ForEachBehaviour(Action<Behaviour> call)

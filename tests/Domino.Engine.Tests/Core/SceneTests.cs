@@ -29,6 +29,27 @@ public class SceneTests
     }
 
     [Fact]
+    public void A_host_is_told_which_ticks_loaded_a_scene_and_which_first_ran_it()
+    {
+        var host = new HeadlessHost();
+        var scenes = host.World.Scenes;
+        scenes.Register("A", _ => new SceneObject("fromA"));
+        scenes.Register("B", _ => new SceneObject("fromB"));
+        scenes.LoadSceneNow("A");
+        host.Step();
+
+        var seen = new List<string>();
+        scenes.LoadScene("B");
+        for (int i = 0; i < 3; i++)
+        {
+            host.Step();
+            seen.Add($"{host.World.sceneLoadedThisTick} {host.World.sceneStartedThisTick}");
+        }
+
+        Assert.Equal(["True False", "False True", "False False"], seen);
+    }
+
+    [Fact]
     public void An_object_taken_out_of_a_hierarchy_stays_in_that_hierarchys_scene()
     {
         var host = new HeadlessHost();
