@@ -13,6 +13,9 @@ namespace Domino.Bench;
 /// What a program that does nothing but the chain would pay: one substep, the library's own solver
 /// settings, no callbacks. A piece still for half a second while its island stays awake is made
 /// static, as the game's physics does; nothing behind the front ever needs to wake again.
+/// With the game's solver, the same program steps as the game's physics does: two substeps, and
+/// continuous collision for a step in which a piece would move more than its thickness; what is
+/// left between it and the game is the game's own work.
 /// </remarks>
 public sealed class BareChain
 {
@@ -22,13 +25,20 @@ public sealed class BareChain
     private const float RestAfter = 0.5f;
     private static readonly Vector3 Size = new(0.1f, 0.2f, 0.025f);
 
+    private const float Thinnest = 0.025f * Scale;
+    private static readonly float Reach = Size.Length() / 2f * Scale;
+
     private readonly World _world = new() { SolveMode = SolveMode.Deterministic, Gravity = new JVector(0f, -9.81f * Scale, 0f) };
     private readonly List<RigidBody> _pieces = new();
     private readonly List<RigidBody> _toRest = new();
     private readonly float[] _still;
+    private readonly bool _gameSolver;
 
-    public BareChain(IReadOnlyList<PathPoint> path)
+    /// <param name="gameSolver">step with the game's substeps and continuous collision instead of the library's defaults</param>
+    public BareChain(IReadOnlyList<PathPoint> path, bool gameSolver = false)
     {
+        _gameSolver = gameSolver;
+        if (gameSolver) _world.SubstepCount = 2;
         _still = new float[path.Count];
         var floor = _world.CreateRigidBody();
         floor.AddShape(new BoxShape(400f * Scale, 1f * Scale, 400f * Scale));
@@ -65,6 +75,7 @@ public sealed class BareChain
         {
             if (Tipped(_pieces[^1])) after--;
             long start = Stopwatch.GetTimestamp();
+            if (_gameSolver) GuardAgainstTunnelling();
             _world.Step(Dt, multithreaded);
             Settle();
             times.Add(start);
@@ -73,6 +84,15 @@ public sealed class BareChain
     }
 
     private static bool Tipped(RigidBody piece) => JVector.Transform(JVector.UnitY, piece.Orientation).Y < 0.7f;
+
+    private void GuardAgainstTunnelling()
+    {
+        foreach (var body in _world.RigidBodies.Active)
+        {
+            bool fast = (body.Velocity.Length() + body.AngularVelocity.Length() * Reach) * Dt > Thinnest;
+            if (body.EnableCcd != fast) body.EnableCcd = fast;
+        }
+    }
 
     private void Settle()
     {

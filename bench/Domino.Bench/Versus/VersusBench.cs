@@ -27,6 +27,8 @@ public static class VersusBench
         var path = Serpentine.Walk(count, Vector3.Zero);
         var bare = new BareChain(path);
         var bareTimes = bare.Run(multithreaded, MaxSeconds);
+        var alike = new BareChain(path, gameSolver: true);
+        var alikeTimes = alike.Run(multithreaded, MaxSeconds);
         StepTimes gameTimes;
         int falls, tipped;
         using (var game = new GameChain(path, Beside))
@@ -39,5 +41,7 @@ public static class VersusBench
         Console.WriteLine($"  {count,5} pieces, {threads}: bare median {bareTimes.median / 1000,6:F3} ms (p90 {bareTimes.Quantile(0.9) / 1000:F3}, {bareTimes.count} steps, {bare.fallen}/{count} tipped)" +
             $" | game median {gameTimes.median / 1000,6:F3} ms (p90 {gameTimes.Quantile(0.9) / 1000:F3}, {gameTimes.count} steps, {tipped}/{count} tipped, {falls} falls)" +
             $" | ratio {gameTimes.median / Math.Max(1e-9, bareTimes.median):F2}x");
+        Console.WriteLine($"               bare with the game's solver: median {alikeTimes.median / 1000,6:F3} ms (p90 {alikeTimes.Quantile(0.9) / 1000:F3}, {alikeTimes.count} steps, {alike.fallen}/{count} tipped)" +
+            $" | the game against it {gameTimes.median / Math.Max(1e-9, alikeTimes.median):F2}x");
     }
 }

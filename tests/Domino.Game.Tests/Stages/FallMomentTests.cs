@@ -5,33 +5,35 @@ namespace Domino.Game.Tests.Stages;
 /// Faster fall detection must not move a fall by a frame: the goals, the countdown and the sounds all
 /// hang on it. The figures were taken from the fall detector as first shipped, and again when the framing
 /// moved the floor clear of the title: the reference drawings are dragged through the camera, so a new view
-/// samples them a little differently.
+/// samples them a little differently. They were taken a third time when the piece's foot marker stopped being
+/// part of its solid body: the pieces weigh and sweep a little differently, every fall still counts, and the
+/// last falls come a few frames sooner or later.
 /// </remarks>
 public class FallMomentTests
 {
     /// <summary>Stage, falls reported, the frame of the first and of the last, and the sum of all fall frames.</summary>
     public static TheoryData<string, int, int, int, long> ReferenceFalls => new()
     {
-        { "01.json", 36, 34, 160, 3438 },
-        { "02.json", 46, 34, 207, 5457 },
-        { "03.json", 69, 37, 289, 10810 },
-        { "04.json", 53, 34, 225, 6657 },
-        { "05.json", 78, 36, 322, 13341 },
-        { "06.json", 51, 36, 222, 6225 },
-        { "07.json", 78, 23, 332, 14305 },
-        { "08.json", 96, 22, 398, 20570 },
-        { "09.json", 50, 23, 228, 6365 },
-        { "10.json", 67, 35, 287, 10318 },
-        { "11.json", 52, 37, 230, 6472 },
-        { "12.json", 49, 23, 220, 6097 },
-        { "13.json", 62, 23, 271, 10085 },
-        { "14.json", 153, 35, 689, 54843 },
-        { "15.json", 66, 35, 285, 10272 },
-        { "16.json", 74, 23, 320, 12522 },
-        { "17.json", 66, 36, 303, 10681 },
-        { "18.json", 94, 35, 401, 20025 },
-        { "19.json", 80, 23, 332, 14268 },
-        { "20.json", 80, 22, 349, 15158 },
+        { "01.json", 36, 35, 163, 3458 },
+        { "02.json", 46, 34, 209, 5450 },
+        { "03.json", 69, 36, 288, 10801 },
+        { "04.json", 53, 34, 227, 6762 },
+        { "05.json", 78, 36, 330, 13588 },
+        { "06.json", 51, 37, 224, 6263 },
+        { "07.json", 78, 23, 342, 14715 },
+        { "08.json", 96, 22, 407, 20916 },
+        { "09.json", 50, 23, 229, 6424 },
+        { "10.json", 67, 35, 291, 10280 },
+        { "11.json", 52, 36, 229, 6500 },
+        { "12.json", 49, 23, 224, 6163 },
+        { "13.json", 62, 23, 274, 10102 },
+        { "14.json", 153, 35, 700, 56055 },
+        { "15.json", 66, 35, 286, 10338 },
+        { "16.json", 74, 23, 318, 12389 },
+        { "17.json", 66, 36, 311, 10847 },
+        { "18.json", 94, 35, 406, 20338 },
+        { "19.json", 80, 23, 333, 14343 },
+        { "20.json", 80, 22, 348, 15155 },
     };
 
     [Fact]

@@ -44,7 +44,10 @@ internal static class DominoRig
         trigger.enabled = false;
         detector.AddComponent<DominoHitDetection>();
 
-        // A solid marker rather than a trigger: triggers on awake pieces are tested every step, this costs nothing.
-        PropBodies.Sphere(m.Empty(FootMarkerName, FootPosition), PropLayers.Spot, Vector3.Zero, FootRadius);
+        // Only the drawing's overlap queries look for it. A trigger that meets no layer is never tested in a step;
+        // as a solid it was the piece's thinnest part and set off the solver's sweeps four times as often.
+        var foot = PropBodies.Sphere(m.Empty(FootMarkerName, FootPosition), PropLayers.Spot, Vector3.Zero, FootRadius);
+        foot.isTrigger = true;
+        foot.excludeLayers = ~0;
     }
 }

@@ -106,7 +106,7 @@ public sealed partial class StageLoader
     public static bool isBlocked(Vector3 point)
     {
         var found = DominoHitDetection.INTERACTABLES;
-        return Physics.OverlapSphere(point, BlockRadiusSpots, found, SpotMask) > 0
+        return Physics.OverlapSphere(point, BlockRadiusSpots, found, SpotMask, QueryTriggerInteraction.Collide) > 0
             || Physics.OverlapSphere(point, BlockRadiusProps, found, PropMask) > 0
             || Physics.OverlapSphere(point + new Vector3(0f, StandingHeight, 0f), BlockRadiusProps, found, PropMask) > 0;
     }
