@@ -1,4 +1,5 @@
 using Domino.Engine.Core;
+using Domino.Engine.Raylib;
 using R3;
 
 namespace Domino.App;
@@ -48,9 +49,18 @@ internal static class Program
     {
         if (options.VerifyStages) return StageVerificationRunner.Run(options, output);
         if (options.GenerateSeed is int seed) return StageGenerationRunner.Run(seed, options.OutFile, output, errors);
-        if (GameRunSetup.Prepare(options, errors, out int exitCode) is not { } game) return exitCode;
-        if (!PerfLogFile.TryOpen(options.PerfLogPath, errors, out var perfLog)) return ExitCodes.CheckFailed;
-        using (perfLog)
-            return options.Headless ? HeadlessRunner.Run(options, game, perfLog, output, errors) : WindowRunner.Run(options, game, perfLog, errors);
+        // The window's display check loads the GL driver, a good part of the wait for the window; it runs while the game is prepared.
+        var display = options.Headless ? null : DisplayCheck.Begin();
+        try
+        {
+            if (GameRunSetup.Prepare(options, errors, out int exitCode) is not { } game) return exitCode;
+            if (!PerfLogFile.TryOpen(options.PerfLogPath, errors, out var perfLog)) return ExitCodes.CheckFailed;
+            using (perfLog)
+                return options.Headless ? HeadlessRunner.Run(options, game, perfLog, output, errors) : WindowRunner.Run(options, game, perfLog, errors, display!);
+        }
+        finally
+        {
+            display?.GetAwaiter().GetResult().Dispose();
+        }
     }
 }

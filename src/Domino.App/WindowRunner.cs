@@ -9,7 +9,8 @@ namespace Domino.App;
 /// <summary>Runs the game in a desktop window until it is closed, or for a number of frames when asked.</summary>
 internal static class WindowRunner
 {
-    public static int Run(AppOptions options, GameOptions game, PerfLog? perfLog, TextWriter errors)
+    /// <param name="display">the display check begun at launch; the window's host disposes it</param>
+    public static int Run(AppOptions options, GameOptions game, PerfLog? perfLog, TextWriter errors, Task<DisplayCheck> display)
     {
         int? frames = options.ScreenshotPath != null ? options.Frames ?? AppOptions.DefaultFrames : options.Frames;
         var world = new GameWorld();
@@ -19,7 +20,7 @@ internal static class WindowRunner
         var host = new DesktopHost(world, new DesktopHostOptions
         {
             Frames = frames, ScreenshotPath = options.ScreenshotPath, PerfLog = perfLog, Errors = errors,
-            FirstFrameColor = game.Splash ? SplashScene.Background : null,
+            FirstFrameColor = game.Splash ? SplashScene.Background : null, Display = display,
         });
         try
         {

@@ -55,7 +55,7 @@ public sealed class DesktopHost
     public int Run(Action<GameWorld>? install = null)
     {
         // Disposed after the window has closed, so the server never loses its last client while a window opens.
-        using var display = DisplayCheck.Open();
+        using var display = _options.Display?.GetAwaiter().GetResult() ?? DisplayCheck.Open();
         if (display.Problem != null)
         {
             _options.Errors.WriteLine(display.Problem);

@@ -37,6 +37,10 @@ public sealed record DesktopHostOptions
     /// <remarks>The first scene's background, so the window never shows the desktop's garbage while the rest loads.</remarks>
     public Color? FirstFrameColor { get; init; }
 
+    /// <summary>A display check begun before the host was made (<see cref="DisplayCheck.Begin"/>); null checks when the host runs.</summary>
+    /// <remarks>The host disposes the check when its window has closed; disposing it again does nothing.</remarks>
+    public Task<DisplayCheck>? Display { get; init; }
+
     /// <summary>Where the host reports why it could not run.</summary>
     public TextWriter Errors { get; init; } = Console.Error;
 }

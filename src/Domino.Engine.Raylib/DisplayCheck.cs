@@ -41,6 +41,10 @@ public sealed class DisplayCheck : IDisposable
         return new DisplayCheck(display, GlxProbe.FindProblem(display));
     }
 
+    /// <summary>Starts <see cref="Open"/> on a worker thread: the probe loads the GL driver, which can be done while the game is prepared.</summary>
+    /// <remarks>The probe makes no context current, so the window may open on another thread; whoever ends up with the check disposes it.</remarks>
+    public static Task<DisplayCheck> Begin() => Task.Run(Open);
+
     /// <summary>True when a window could open now; the connection is closed again, so a window that follows makes its own check.</summary>
     public static bool IsAvailable()
     {
