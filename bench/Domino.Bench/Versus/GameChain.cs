@@ -49,6 +49,8 @@ public sealed class GameChain : IDisposable
     {
         _game.Host.World.Physics.multithreaded = multithreaded;
         using var watch = _game.Loader.onFall.Subscribe(_ => _falls++);
+        // As the game's launch does: nothing is drawn once the chain runs.
+        foreach (var piece in _pieces) piece.dropFootMarker();
         var first = _pieces[0];
         first.body!.WakeUp();
         first.body.AddForceAtPosition(first.transform.forward * StageLoader.PushSpeed,

@@ -49,6 +49,13 @@ public sealed class Domino : ObjectBase
     /// <summary>Arms the fall detector.</summary>
     public void lateCollider() => _dhd?.enableCollider(true);
 
+    /// <summary>Takes the foot marker away once the chain is set off: nothing is drawn any more, and every awake piece would carry its shape through the solver's broad phase.</summary>
+    /// <remarks>The marker is a trigger that meets nothing, so the chain runs the same; the piece gets it back when it is rented again.</remarks>
+    public void dropFootMarker()
+    {
+        if (_footMarker != null) _footMarker.enabled = false;
+    }
+
     /// <summary>Stops a running pop-up animation and restores the full size.</summary>
     public void cancelPop()
     {
@@ -61,7 +68,7 @@ public sealed class Domino : ObjectBase
     {
         Tweens.Kill(transform);
         freeze();
-        if (_footMarker != null) _footMarker.enabled = false;
+        dropFootMarker();
     }
 
     /// <remarks>The shapes are switched off first, so a piece taken from the pool does not join them to its body only to drop them.</remarks>

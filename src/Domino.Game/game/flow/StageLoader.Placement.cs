@@ -80,6 +80,7 @@ public sealed partial class StageLoader
         chainLaunched = true;
         _stagePlacement.invokeStartPos();
         _stagePlacement.enableDominos();
+        _stagePlacement.dropFootMarkers();
         push(_stagePlacement.getFirstDomino());
         _winningCondition?.startCountdown();
     }
@@ -89,6 +90,7 @@ public sealed partial class StageLoader
     {
         chainLaunched = true;
         _stagePlacement.invokeStartPos();
+        _stagePlacement.dropFootMarkers();
         push(_stagePlacement.placements.OfType<Domino>().FirstOrDefault());
         _winningCondition?.startCountdown();
     }

@@ -115,6 +115,15 @@ public sealed class StagePlacement : Behaviour
             foreach (var domino in dominos) domino.lateCollider();
     }
 
+    /// <summary>Every domino of the build, from the file and drawn, lets go of its foot marker.</summary>
+    public void dropFootMarkers()
+    {
+        for (int i = 0; i < _objectIndex; i++)
+            if (_placements[i] is Domino domino) domino.dropFootMarker();
+        foreach (var dominos in _draggedDominos.Values)
+            foreach (var domino in dominos) domino.dropFootMarker();
+    }
+
     public Domino? getFirstDomino() => _firstDomino;
 
     public void invokeStartPos() => startObject?.sceneObject.GetComponent<IInteractable>()?.interact();
