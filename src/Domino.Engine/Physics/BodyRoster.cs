@@ -118,8 +118,28 @@ internal sealed class BodyRoster
         }
         _pending.Clear();
         foreach (var b in _massChanged)
-            if (b.live && b.owner != null) b.RefreshMass(b.owner.mass);
+        {
+            if (!b.live || b.owner == null) continue;
+            b.RefreshMass(b.owner.mass);
+            // Where game code has put it by now: bodies joined from a pool would all bring their shapes to the spot
+            // where each last stood, and the broad phase would pair every one of them with every other.
+            Carry(b);
+        }
         _massChanged.Clear();
+    }
+
+    /// <summary>Moves the body to its transform if game code moved that: its shapes' touches start over and its triggers are looked up afresh, as after any teleport.</summary>
+    /// <returns>true if the body was moved</returns>
+    public bool Carry(PhysicsBody b)
+    {
+        if (!FiniteGuard.Placeable(b) || !b.PullTransform()) return false;
+        var shapes = b.shapes;
+        for (int s = 0; s < shapes.Count; s++)
+        {
+            _contacts.Forget(shapes[s]);
+            if (shapes[s].isTrigger) _triggers.MarkFresh(shapes[s]);
+        }
+        return true;
     }
 
     private void Attach(Collider c)

@@ -42,7 +42,7 @@ public sealed class PhysicsWorld
         _contacts = new ContactReporter(Shape);
         _triggers = new TriggerTracker(_sim, _layers, Shape);
         _roster = new BodyRoster(_sim, _contacts, _triggers);
-        _sync = new TransformSync(_roster, _contacts, _triggers);
+        _sync = new TransformSync(_roster);
         _rest = new RestKeeper(_sim);
         _queries = new PhysicsQueries(_sim);
         _hinges = new HingeKeeper(_sim);

@@ -7,7 +7,7 @@ namespace Domino.Engine.Physics;
 /// step are told apart from any other change (game code placing a pooled piece, a parent moving, a
 /// child collider scaled).
 /// </remarks>
-internal sealed class TransformSync(BodyRoster roster, ContactReporter contacts, TriggerTracker triggers)
+internal sealed class TransformSync(BodyRoster roster)
 {
     private readonly List<Collider> _reshape = new();
 
@@ -20,16 +20,11 @@ internal sealed class TransformSync(BodyRoster roster, ContactReporter contacts,
         {
             var b = moved[i];
             if (!b.live || !FiniteGuard.Placeable(b)) continue;
-            bool teleported = b.PullTransform();
+            roster.Carry(b);
             var shapes = b.shapes;
             for (int s = 0; s < shapes.Count; s++)
             {
                 var shape = shapes[s];
-                if (teleported)
-                {
-                    contacts.Forget(shape);
-                    if (shape.isTrigger) triggers.MarkFresh(shape);
-                }
                 int version = shape.transform.version;
                 if (version == shape.syncedVersion) continue;
                 shape.syncedVersion = version;

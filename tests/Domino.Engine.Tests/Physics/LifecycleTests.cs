@@ -53,6 +53,29 @@ public class LifecycleTests
     }
 
     [Fact]
+    public void A_pooled_piece_placed_elsewhere_joins_where_it_now_stands_before_any_step()
+    {
+        var scene = new PhysicsScene();
+        scene.Floor();
+        var piece = Piece(out _);
+        var marker = piece.sceneObject.AddComponent<SphereCollider>();
+        marker.radius = 0.01f;
+        marker.isTrigger = true;
+        piece.sceneObject.SetActive(true);
+        scene.host.Step();
+        piece.sceneObject.SetActive(false);
+
+        var placed = new Vector3(3f, 0.1f, 0f);
+        piece.sceneObject.SetActive(true);
+        piece.transform.position = placed;
+        piece.Stand();
+
+        // Its shapes are in the broad phase's tree by now: standing where it was, a pool of pieces would meet there.
+        var at = piece.body.body!.body.Position;
+        Assert.True((at - SimSpace.ToSim(placed)).Length() < 1e-4f, $"the body joined at {at}, not where the piece stands");
+    }
+
+    [Fact]
     public void A_pooled_piece_stands_when_placed_falls_when_pushed_and_reports_once_when_armed()
     {
         var scene = new PhysicsScene();
