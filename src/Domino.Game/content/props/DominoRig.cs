@@ -45,7 +45,7 @@ internal static class DominoRig
         detector.AddComponent<DominoHitDetection>();
 
         // Only the drawing's overlap queries look for it. A trigger that meets no layer is never tested in a step;
-        // as a solid it was the piece's thinnest part and set off the solver's sweeps four times as often.
+        // a solid one would be the piece's thinnest part and set off the solver's sweeps four times as often.
         var foot = PropBodies.Sphere(m.Empty(FootMarkerName, FootPosition), PropLayers.Spot, Vector3.Zero, FootRadius);
         foot.isTrigger = true;
         foot.excludeLayers = ~0;
