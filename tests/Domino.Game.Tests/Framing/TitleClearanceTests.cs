@@ -2,6 +2,7 @@ using Domino.Engine.Rendering;
 using Domino.Engine.UI;
 using Domino.Game.Content;
 using Domino.Game.Content.Screens;
+using Domino.Game.Services.House;
 using Domino.Game.Tests.Support;
 
 namespace Domino.Game.Tests.Framing;
@@ -10,18 +11,29 @@ namespace Domino.Game.Tests.Framing;
 public class TitleClearanceTests
 {
     [Theory]
-    [InlineData(720, 1280)]
-    [InlineData(600, 1300)]
-    [InlineData(1000, 1000)]
-    [InlineData(1280, 720)]
-    [InlineData(2560, 1080)]
-    public void The_floor_lies_between_the_title_and_its_hint(int width, int height)
+    [InlineData(720, 1280, false)]
+    [InlineData(720, 1280, true)]
+    [InlineData(600, 1300, false)]
+    [InlineData(600, 1300, true)]
+    [InlineData(1000, 1000, false)]
+    [InlineData(1280, 720, false)]
+    [InlineData(1280, 720, true)]
+    [InlineData(2560, 1080, false)]
+    public void The_floor_lies_between_the_title_and_its_hint(int width, int height, bool banner)
     {
         using var game = new GameHarness(width: width, height: height);
         game.WaitForStage();
+        if (banner)
+        {
+            BannerSpace.height = HouseAdLayout.BannerHeight;
+            game.RunSeconds(0.1f);
+        }
         var title = SceneQueries.FindAny<TitleCanvas>(game);
         float stageBottom = Bottom(title.transform.Find("Stage")!.sceneObject.GetComponent<RectTransform>()!);
-        float hintTop = Top(title.transform.Find("Hint")!.sceneObject.GetComponent<RectTransform>()!);
+        var hint = title.transform.Find("Hint")!.sceneObject.GetComponent<RectTransform>()!;
+        float hintTop = Top(hint);
+        float bannerTop = height - BannerSpace.height * Canvas.ScaleFor(new(width, height), Canvas.DefaultReferenceResolution);
+        Assert.True(Bottom(hint) <= bannerTop, $"the hint ends at {Bottom(hint):F0}, under the banner from {bannerTop:F0}");
         foreach (var point in SceneSetup.FloorWithBackRow())
         {
             var p = Camera.main!.WorldToScreenPoint(point);

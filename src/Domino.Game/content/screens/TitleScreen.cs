@@ -10,6 +10,9 @@ public static class TitleScreen
     /// <summary>The title's mark, name and stage above, and its hint below, which the floor stays out of.</summary>
     public static readonly ScreenBands Clearance = new(top: 500f, bottom: 340f);
 
+    /// <summary>The hint's middle above the screen's bottom, inside the band the floor keeps clear of.</summary>
+    private const float HintHeight = 250f;
+
     public static TitleCanvas Build()
     {
         var root = ScreenKit.Root("TitleCanvas");
@@ -23,8 +26,11 @@ public static class TitleScreen
         stage.Fade(0.4f, 0.15f);
 
         var hint = ScreenKit.Title(root, "Hint", "Draw a path from the start to the goal", UiStyle.SmallSize, UiStyle.Paper)
-            .Layout(UiAnchor.Bottom, 0f, -250f, 1000f, 80f);
+            .Layout(UiAnchor.Bottom, 0f, -HintHeight, 1000f, 80f);
         hint.sceneObject.AddComponent<StageHintLabel>();
+        var held = hint.sceneObject.AddComponent<HeldAboveScreenBottom>();
+        held._height = HintHeight;
+        held._aboveBanner = 60f;
         hint.Fade(0.5f, 0.2f);
         // The hand sits on the start pad and bobs inside a holder that fades, since a fade stops the tweens of its own element.
         var holder = Ui.Element(root, "Tutorial");
