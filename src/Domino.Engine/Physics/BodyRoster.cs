@@ -129,17 +129,15 @@ internal sealed class BodyRoster
     }
 
     /// <summary>Moves the body to its transform if game code moved that: its shapes' touches start over and its triggers are looked up afresh, as after any teleport.</summary>
-    /// <returns>true if the body was moved</returns>
-    public bool Carry(PhysicsBody b)
+    public void Carry(PhysicsBody b)
     {
-        if (!FiniteGuard.Placeable(b) || !b.PullTransform()) return false;
+        if (!FiniteGuard.Placeable(b) || !b.PullTransform()) return;
         var shapes = b.shapes;
         for (int s = 0; s < shapes.Count; s++)
         {
             _contacts.Forget(shapes[s]);
             if (shapes[s].isTrigger) _triggers.MarkFresh(shapes[s]);
         }
-        return true;
     }
 
     private void Attach(Collider c)
